@@ -1,0 +1,158 @@
+using Microsoft.Xna.Framework;
+
+namespace Arcline.Platform.Objects;
+
+/// <summary>
+/// Placement of an object: local position, rotation and scale against its parent, and the
+/// world placement derived from them. The screen plane is x (right) and y (up); a yaw turns
+/// about the vertical y axis, a roll about z (positive counter-clockwise).
+/// </summary>
+public sealed class Transform
+{
+    private readonly List<Transform> children = new();
+    private Vector3 localPosition;
+    private Quaternion localRotation = Quaternion.Identity;
+    private Vector3 localScale = Vector3.One;
+
+    internal Transform(GameObject gameObject)
+    {
+        GameObject = gameObject;
+    }
+
+    public GameObject GameObject { get; }
+
+    public Transform? Parent { get; private set; }
+
+    public int ChildCount => children.Count;
+
+    /// <summary>Grows on every change of this transform or any ancestor's, so observers can tell it moved.</summary>
+    public int Version => Parent is null ? ownVersion : ownVersion + Parent.Version;
+
+    private int ownVersion;
+
+    public Transform Root => Parent is null ? this : Parent.Root;
+
+    public Vector3 LocalPosition
+    {
+        get => localPosition;
+        set
+        {
+            localPosition = value;
+            ownVersion++;
+        }
+    }
+
+    public Quaternion LocalRotation
+    {
+        get => localRotation;
+        set
+        {
+            localRotation = Quaternion.Normalize(value);
+            ownVersion++;
+        }
+    }
+
+    public Vector3 LocalScale
+    {
+        get => localScale;
+        set
+        {
+            localScale = value;
+            ownVersion++;
+        }
+    }
+
+    public Vector3 Position
+    {
+        get => Parent is null ? localPosition : Parent.TransformPoint(localPosition);
+        set => LocalPosition = Parent is null ? value : Parent.InverseTransformPoint(value);
+    }
+
+    public Quaternion Rotation
+    {
+        get => Parent is null ? localRotation : Parent.Rotation * localRotation;
+        set => LocalRotation = Parent is null ? value : Quaternion.Inverse(Parent.Rotation) * value;
+    }
+
+    /// <summary>World scale as the product of the scales up the chain (exact while no ancestor is rotated off its axes).</summary>
+    public Vector3 LossyScale => Parent is null ? localScale : Parent.LossyScale * localScale;
+
+    /// <summary>The object's own right-hand axis in world space.</summary>
+    public Vector3 Right => Vector3.Transform(Vector3.UnitX, Rotation);
+
+    public Vector3 Up => Vector3.Transform(Vector3.UnitY, Rotation);
+
+    public Transform GetChild(int index) => children[index];
+
+    public IReadOnlyList<Transform> Children => children;
+
+    public Vector3 TransformPoint(Vector3 local) => Position + Vector3.Transform(LossyScale * local, Rotation);
+
+    public Vector3 InverseTransformPoint(Vector3 world)
+    {
+        var unrotated = Vector3.Transform(world - Position, Quaternion.Inverse(Rotation));
+        var scale = LossyScale;
+        return new Vector3(Divide(unrotated.X, scale.X), Divide(unrotated.Y, scale.Y), Divide(unrotated.Z, scale.Z));
+    }
+
+    /// <summary>Reparents; with <paramref name="keepWorldPlacement"/> the object stays where it is on screen.</summary>
+    public void SetParent(Transform? parent, bool keepWorldPlacement = true)
+    {
+        if (parent == Parent)
+        {
+            return;
+        }
+        for (var p = parent; p is not null; p = p.Parent)
+        {
+            if (p == this)
+            {
+                throw new InvalidOperationException($"'{GameObject.Name}' cannot become a child of its own descendant '{parent!.GameObject.Name}'");
+            }
+        }
+        var wasActive = GameObject.ActiveInHierarchy;
+        var position = Position;
+        var rotation = Rotation;
+        var scale = LossyScale;
+
+        Parent?.children.Remove(this);
+        Parent = parent;
+        parent?.children.Add(this);
+
+        if (keepWorldPlacement)
+        {
+            Position = position;
+            Rotation = rotation;
+            var parentScale = parent?.LossyScale ?? Vector3.One;
+            LocalScale = new Vector3(Divide(scale.X, parentScale.X), Divide(scale.Y, parentScale.Y), Divide(scale.Z, parentScale.Z));
+        }
+        ownVersion++;
+        GameObject.OnParentChanged(wasActive);
+    }
+
+    /// <summary>Detaches from the parent, keeping the world placement.</summary>
+    public void DetachFromParent() => SetParent(null);
+
+    /// <summary>This transform and every descendant, depth first, parents before children.</summary>
+    public void CollectSubtree(List<Transform> into)
+    {
+        into.Add(this);
+        foreach (var child in children)
+        {
+            child.CollectSubtree(into);
+        }
+    }
+
+    public bool IsChildOf(Transform ancestor)
+    {
+        for (var p = this; p is not null; p = p.Parent)
+        {
+            if (p == ancestor)
+            {
+                return true;
+            }
+        }
+        return false;
+    }
+
+    private static float Divide(float value, float by) => by == 0f ? 0f : value / by;
+}
