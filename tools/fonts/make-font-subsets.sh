@@ -31,7 +31,8 @@ sources_present() {
 
 if ! sources_present; then
   if [[ $(id -u) -eq 0 ]] && command -v apt-get >/dev/null; then
-    apt-get install -y "${debian_packages[@]}" >/dev/null
+    apt-get install -y "${debian_packages[@]}" >/dev/null \
+      || { apt-get update >/dev/null && apt-get install -y "${debian_packages[@]}" >/dev/null; }
   else
     echo "missing source fonts or fontTools: apt-get install ${debian_packages[*]}" >&2
     exit 1
