@@ -1,0 +1,15 @@
+namespace Arcline.Platform.Animation;
+
+public enum AnimatorConditionMode
+{
+    /// <summary>A bool is true or a trigger is set.</summary>
+    If,
+
+    /// <summary>A bool is false.</summary>
+    IfNot,
+
+    Equals,
+    NotEqual,
+    Greater,
+    Less,
+}

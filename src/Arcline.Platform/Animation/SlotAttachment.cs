@@ -1,0 +1,9 @@
+using Microsoft.Xna.Framework;
+
+namespace Arcline.Platform.Animation;
+
+/// <summary>
+/// A sprite carried by a bone: its name in the art atlas, its placement against the bone and
+/// its draw order (higher draws on top).
+/// </summary>
+public sealed record SlotAttachment(int BoneIndex, string SpriteName, Vector2 Offset, float Rotation, Vector2 Scale, int DrawOrder);

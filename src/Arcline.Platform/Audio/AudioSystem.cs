@@ -1,0 +1,134 @@
+using Microsoft.Xna.Framework;
+
+namespace Arcline.Platform.Audio;
+
+/// <summary>
+/// The audio model of one runtime: the mixer, the global audio pause, the active listener and
+/// every voice playing. No sound device is touched here; the host reads <see cref="Voices"/>
+/// after each frame and mirrors them. Voices advance once per frame, at the runtime's
+/// FrameEnded, by the frame's real (unscaled) time: sounds go on while the game's time scale
+/// is 0, and only the global pause holds them.
+/// </summary>
+public sealed class AudioSystem
+{
+    private readonly GameRuntime runtime;
+    private readonly List<AudioVoice> voices = new();
+    private readonly List<AudioListener> listeners = new();
+    private long nextVoiceId = 1;
+
+    private AudioSystem(GameRuntime runtime)
+    {
+        this.runtime = runtime;
+        runtime.FrameEnded += () => Advance(runtime.Clock.UnscaledDeltaTime);
+    }
+
+    /// <summary>The runtime's audio system, made and plugged into its services on first use.</summary>
+    public static AudioSystem Of(GameRuntime runtime)
+    {
+        ArgumentNullException.ThrowIfNull(runtime);
+        if (runtime.Services.Find<AudioSystem>() is { } existing)
+        {
+            return existing;
+        }
+        var made = new AudioSystem(runtime);
+        runtime.Services.Set(made);
+        return made;
+    }
+
+    public AudioMixer Mixer { get; } = new();
+
+    /// <summary>The global audio pause: holds every voice except those of sources that ignore it.</summary>
+    public bool Paused { get; set; }
+
+    /// <summary>The most recently enabled listener still enabled, or null.</summary>
+    public AudioListener? ActiveListener => listeners.Count == 0 ? null : listeners[^1];
+
+    /// <summary>Voices playing (or held by the pause), oldest first.</summary>
+    public IReadOnlyList<AudioVoice> Voices => voices;
+
+    /// <summary>Linear gain of a sound from <paramref name="source"/>: its volume x its group's gain x <paramref name="volumeScale"/>.</summary>
+    public float EffectiveGain(AudioSource source, float volumeScale = 1f)
+    {
+        ArgumentNullException.ThrowIfNull(source);
+        return source.Volume * Mixer.GainOf(source.OutputGroup) * volumeScale;
+    }
+
+    /// <summary>
+    /// -1..1: the side of the listener the source is on (the x share of the direction to it), times
+    /// the source's 3D blend. The listener's facing is ignored: right on screen is right in the ears.
+    /// There is no fall-off with distance.
+    /// </summary>
+    public float PanOf(AudioSource source)
+    {
+        ArgumentNullException.ThrowIfNull(source);
+        var listener = ActiveListener;
+        if (listener is null || source.SpatialBlend <= 0f)
+        {
+            return 0f;
+        }
+        var offset = source.Transform.Position - listener.Transform.Position;
+        var distance = offset.Length();
+        if (distance < 1e-5f)
+        {
+            return 0f;
+        }
+        return MathHelper.Clamp(offset.X / distance, -1f, 1f) * source.SpatialBlend;
+    }
+
+    internal AudioVoice Start(AudioSource source, AudioClip clip, bool isOneShot, float volumeScale)
+    {
+        var voice = new AudioVoice(this, nextVoiceId++, source, clip, isOneShot, volumeScale);
+        voices.Add(voice);
+        return voice;
+    }
+
+    internal void Stop(AudioVoice voice)
+    {
+        if (!voice.IsActive)
+        {
+            return;
+        }
+        voice.IsActive = false;
+        voices.Remove(voice);
+    }
+
+    internal void AddListener(AudioListener listener)
+    {
+        listeners.Remove(listener);
+        listeners.Add(listener);
+    }
+
+    internal void RemoveListener(AudioListener listener) => listeners.Remove(listener);
+
+    /// <summary>Moves every voice on by <paramref name="realDeltaTime"/>, ending the ones that reached the end of a clip they do not loop.</summary>
+    internal void Advance(float realDeltaTime)
+    {
+        var kept = 0;
+        for (var i = 0; i < voices.Count; i++)
+        {
+            var voice = voices[i];
+            if (voice.StartedThisFrame)
+            {
+                voice.StartedThisFrame = false;
+            }
+            else if (!voice.Paused)
+            {
+                var length = voice.Clip.Length;
+                var position = voice.Position + realDeltaTime;
+                if (voice.Loop && length > 0f)
+                {
+                    position %= length;
+                }
+                else if (position >= length)
+                {
+                    voice.Position = length;
+                    voice.IsActive = false;
+                    continue;
+                }
+                voice.Position = position;
+            }
+            voices[kept++] = voice;
+        }
+        voices.RemoveRange(kept, voices.Count - kept);
+    }
+}

@@ -1,0 +1,57 @@
+namespace Arcline.Platform.Audio;
+
+/// <summary>
+/// One sound playing from a source: its main clip or a one-shot on top. The host keeps one
+/// device sound per <see cref="Id"/>, starts it when the id first appears at
+/// <see cref="Position"/>, applies <see cref="Gain"/>, <see cref="Pan"/> and
+/// <see cref="Paused"/> every frame, and stops it when the id leaves
+/// <see cref="AudioSystem.Voices"/>.
+/// </summary>
+public sealed class AudioVoice
+{
+    private readonly AudioSystem system;
+
+    internal AudioVoice(AudioSystem system, long id, AudioSource source, AudioClip clip, bool isOneShot, float volumeScale)
+    {
+        this.system = system;
+        Id = id;
+        Source = source;
+        Clip = clip;
+        IsOneShot = isOneShot;
+        VolumeScale = volumeScale;
+    }
+
+    /// <summary>Unique within the runtime; never reused.</summary>
+    public long Id { get; }
+
+    public AudioSource Source { get; }
+
+    public AudioClip Clip { get; }
+
+    /// <summary>Played with <see cref="AudioSource.PlayOneShot"/>: never loops, overlaps the main clip.</summary>
+    public bool IsOneShot { get; }
+
+    public float VolumeScale { get; }
+
+    /// <summary>Seconds into the clip; advances by real frame time unless paused.</summary>
+    public float Position { get; internal set; }
+
+    public bool Loop => !IsOneShot && Source.Loop;
+
+    /// <summary>Held by the global audio pause; the source can ignore it.</summary>
+    public bool Paused => system.Paused && !Source.IgnoreListenerPause;
+
+    /// <summary>Linear gain to play at now (source volume x group gain x volume scale); may exceed 1 when a scale does, so the host clamps to its device.</summary>
+    public float Gain => system.EffectiveGain(Source, VolumeScale);
+
+    /// <summary>-1 (left) .. 1 (right), from where the source is against the listener, times its 3D blend.</summary>
+    public float Pan => system.PanOf(Source);
+
+    /// <summary>False once the voice ended or was stopped.</summary>
+    public bool IsActive { get; internal set; } = true;
+
+    /// <summary>Started since the last end of frame: it has not been heard yet, so it does not advance.</summary>
+    internal bool StartedThisFrame { get; set; } = true;
+
+    public override string ToString() => $"#{Id} {Clip.Name} at {Position:0.###} s{(IsOneShot ? " (one-shot)" : "")}";
+}
