@@ -1,0 +1,7 @@
+namespace Arcline.Platform.Tests.Storage;
+
+public enum StoreImplementation
+{
+    InMemory,
+    Sqlite,
+}
