@@ -20,10 +20,6 @@ public sealed class InMemoryKeyValueStore : IKeyValueStore
         }
     }
 
-    internal int Count => values.Count;
-
-    internal IEnumerable<KeyValuePair<string, StoredValue>> Entries => values;
-
     public int GetInt(string key, int defaultValue = 0) =>
         TryGet(key, out var value) && value.Kind == StoredValueKind.Integer ? value.Integer : defaultValue;
 
