@@ -1,0 +1,33 @@
+using SkiaSharp;
+
+namespace Arcline.Art.Atlas;
+
+/// <summary>
+/// How to draw one named sprite. <see cref="Draw"/> receives a canvas whose origin is the pivot
+/// and whose unit is one world unit, y pointing down, so drawing code never deals with pixels.
+/// </summary>
+internal sealed record SpriteDefinition(
+    string Name,
+    float WorldWidth,
+    float WorldHeight,
+    float PivotX,
+    float PivotY,
+    Action<SKCanvas> Draw)
+{
+    /// <summary>Fraction of the atlas resolution to draw at; large soft pictures need less.</summary>
+    public float Resolution { get; init; } = 1f;
+
+    /// <summary>Width in world units of the fixed border of a stretchable sprite, the same on all four sides.</summary>
+    public float? NineSliceInset { get; init; }
+
+    /// <summary>Wide pictures (background layers) get a page of their own so they can repeat with a wrapping sampler.</summary>
+    public bool OwnPage { get; init; }
+
+    /// <summary>A sprite that covers the given box around its pivot (y down, world units).</summary>
+    public static SpriteDefinition AroundPivot(string name, float left, float top, float right, float bottom, Action<SKCanvas> draw) =>
+        new(name, right - left, bottom - top, -left / (right - left), -top / (bottom - top), draw);
+
+    /// <summary>A sprite of the given size with its pivot at the centre.</summary>
+    public static SpriteDefinition Centred(string name, float width, float height, Action<SKCanvas> draw) =>
+        new(name, width, height, 0.5f, 0.5f, draw);
+}
