@@ -239,13 +239,16 @@ public sealed class SkeletonAnimator : Component
         bonePoses = new BonePose[boneCount];
         boneWorld = new Affine2D[boneCount];
         blend = new BoneBlend[boneCount];
-        var slots = skeleton.Slots;
-        slotDrawSequence = Enumerable.Range(0, slots.Count).OrderBy(i => slots[i].DrawOrder).ThenBy(i => i).ToArray();
-        slotPoses = new SlotPose[slots.Count];
+        slotDrawSequence = DrawSequenceOf(skeleton.Slots);
+        slotPoses = new SlotPose[slotDrawSequence.Length];
         preparedFor = skeleton;
         BlendTracks();
         ComputePlacements();
     }
+
+    /// <summary>Slot indices back to front; slots of equal draw order keep the order they were added in.</summary>
+    private static int[] DrawSequenceOf(IReadOnlyList<SlotAttachment> slots) =>
+        Enumerable.Range(0, slots.Count).OrderBy(i => slots[i].DrawOrder).ThenBy(i => i).ToArray();
 
     private SkeletonData RequireSkeleton() =>
         skeleton ?? throw new InvalidOperationException($"the skeleton animator on '{GameObjectOrNull?.Name ?? "(unattached)"}' has no skeleton");
