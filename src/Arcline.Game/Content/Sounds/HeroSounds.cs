@@ -48,7 +48,7 @@ internal static class HeroSounds
                 new Track(Footfall(1600f, 120f, seed: 3), [new Note(0, 1, null), new Note(2, 1, null, 0.85f)]),
                 new Track(Footfall(1350f, 105f, seed: 8), [new Note(1, 1, null, 0.9f), new Note(3, 1, null, 0.8f)]),
             ]);
-        return new SoundBuffer(Rate, Sequencer.RenderLoop(song, Rate)).Normalize(0.45f);
+        return new SoundBuffer(Rate, Sequencer.RenderLoop(song, Rate)).Normalize(0.6f);
     }
 
     /// <summary>A steady gritty scrape with a rough grain to it.</summary>

@@ -167,5 +167,5 @@ internal static class WeaponSounds
             Gain = 0.5f,
         })
         .Bitcrush(5, 3)
-        .Normalize(0.6f);
+        .Normalize(0.7f);
 }
