@@ -1,10 +1,107 @@
 using Arcline.Platform.Objects;
+using Microsoft.Xna.Framework;
+using nkast.Aether.Physics2D.Collision.Shapes;
+using nkast.Aether.Physics2D.Dynamics;
 
 namespace Arcline.Platform.Physics;
 
-/// <summary>Base of every 2D collider shape.</summary>
+/// <summary>
+/// Base of every 2D collider shape. An enabled collider on an active object is in the world:
+/// on the nearest <see cref="Rigidbody2D"/> of its object or its ancestors, or, without one, on
+/// a static body of its own that follows the object's transform. Sizes and offsets are in the
+/// object's local units and follow its scale (a negative horizontal scale flips the offset).
+/// Property changes take effect at the next physics step.
+/// </summary>
 public abstract class Collider2D : Component
 {
+    /// <summary>Friction of a collider nobody tuned, as in the usual engines.</summary>
+    public const float DefaultFriction = 0.4f;
+
+    private bool isTrigger;
+    private Vector2 offset;
+    private float friction = DefaultFriction;
+    private float bounciness;
+
+    [NotCopied] internal PhysicsWorld2D? World;
+    [NotCopied] internal Rigidbody2D? Rigidbody;
+    [NotCopied] internal Body? OwnBody;
+    [NotCopied] internal int Id;
+    [NotCopied] internal int WorldIndex = -1;
+    [NotCopied] internal int OwnBodyIndex = -1;
+    [NotCopied] internal int SyncedVersion;
+    [NotCopied] internal int BuiltLayer;
+    [NotCopied] internal int BuiltRelativeVersion;
+    [NotCopied] internal Vector2 BuiltScale;
+    [NotCopied] internal bool ShapeDirty;
+
+    internal readonly List<Fixture> Fixtures = new();
+
     /// <summary>A trigger reports overlaps and never pushes.</summary>
-    public bool IsTrigger { get; set; }
+    public bool IsTrigger
+    {
+        get => isTrigger;
+        set => SetShapeValue(ref isTrigger, value);
+    }
+
+    /// <summary>Centre of the shape relative to the object's origin, in local units.</summary>
+    public Vector2 Offset
+    {
+        get => offset;
+        set => SetShapeValue(ref offset, value);
+    }
+
+    /// <summary>Coulomb friction, 0 for ice; combined with the other collider's as Aether does (geometric mean).</summary>
+    public float Friction
+    {
+        get => friction;
+        set
+        {
+            friction = value;
+            foreach (var fixture in Fixtures)
+            {
+                fixture.Friction = value;
+            }
+        }
+    }
+
+    /// <summary>Restitution, 0 for no bounce, 1 for a full bounce.</summary>
+    public float Bounciness
+    {
+        get => bounciness;
+        set
+        {
+            bounciness = value;
+            foreach (var fixture in Fixtures)
+            {
+                fixture.Restitution = value;
+            }
+        }
+    }
+
+    /// <summary>The rigid body that carries this collider; null when it has a static body of its own.</summary>
+    public Rigidbody2D? AttachedRigidbody => Rigidbody;
+
+    /// <summary>Whether the collider is in the physics world (enabled on an active object).</summary>
+    public bool IsRegistered => WorldIndex >= 0;
+
+    protected internal sealed override void OnEnable() => Runtime.Physics.AddCollider(this);
+
+    protected internal sealed override void OnDisable() => World?.RemoveCollider(this);
+
+    /// <summary>Builds the collider's shapes in the frame of the body that will carry them.</summary>
+    internal abstract void AddShapes(in ShapePlacement placement, List<Shape> into);
+
+    /// <summary>Stores a value that changes the collider's fixtures, which are rebuilt before the next step.</summary>
+    protected void SetShapeValue<T>(ref T field, T value)
+    {
+        if (EqualityComparer<T>.Default.Equals(field, value))
+        {
+            return;
+        }
+        field = value;
+        World?.MarkShapeDirty(this);
+    }
+
+    /// <summary>Marks the shape for a rebuild after a change the collider cannot see (a list edited in place).</summary>
+    protected void ShapeChanged() => World?.MarkShapeDirty(this);
 }

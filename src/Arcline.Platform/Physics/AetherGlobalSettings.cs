@@ -1,0 +1,33 @@
+using nkast.Aether.Physics2D;
+
+namespace Arcline.Platform.Physics;
+
+/// <summary>
+/// Aether keeps its tuning in process-wide statics; every world of the process shares them, so
+/// they are set here once. One tile is one world unit: Aether caps a body at 2 units per step
+/// (100 units per second at 0.02 s steps), well above the fastest projectile.
+/// </summary>
+internal static class AetherGlobalSettings
+{
+    private static readonly object Gate = new();
+    private static bool applied;
+
+    public static void Apply()
+    {
+        lock (Gate)
+        {
+            if (applied)
+            {
+                return;
+            }
+            // A sleeping body is skipped by the contact update, and Aether never wakes one for a
+            // sensor: a trigger switched on or moved around a hero standing still would never
+            // report. Levels hold few dynamic bodies, so staying awake costs little.
+            Settings.AllowSleep = false;
+            // Solid bodies (bullets against everything, others against static ground) are swept;
+            // trigger bodies are not swept by Aether, see SensorOverlapPass.
+            Settings.ContinuousPhysics = true;
+            applied = true;
+        }
+    }
+}

@@ -1,0 +1,338 @@
+using Arcline.Platform.Objects;
+using Microsoft.Xna.Framework;
+using nkast.Aether.Physics2D.Dynamics;
+using AetherBodyType = nkast.Aether.Physics2D.Dynamics.BodyType;
+
+namespace Arcline.Platform.Physics;
+
+/// <summary>
+/// Puts its object and the colliders of its object and descendants (up to the next rigid body)
+/// under the simulation. The body lives while the component is enabled on an active object;
+/// each step the transform is read into the body if it was moved, and the body's position and
+/// roll are written back. Units: world units, seconds, degrees.
+/// </summary>
+public sealed class Rigidbody2D : Component
+{
+    /// <summary>Angular drag of a body nobody tuned, as in the usual engines.</summary>
+    public const float DefaultAngularDrag = 0.05f;
+
+    private const float MinimumMass = 1e-4f;
+
+    private RigidbodyType2D bodyType = RigidbodyType2D.Dynamic;
+    private Vector2 velocity;
+    private float angularVelocity;
+    private float gravityScale = 1f;
+    private float linearDrag;
+    private float angularDrag = DefaultAngularDrag;
+    private float mass = 1f;
+    private RigidbodyConstraints2D constraints;
+    private bool continuousCollision;
+
+    [NotCopied] internal PhysicsWorld2D? World;
+    [NotCopied] internal Body? Body;
+    [NotCopied] internal int WorldIndex = -1;
+    [NotCopied] internal int SyncedVersion;
+    [NotCopied] internal Vector2 BuiltScale;
+    [NotCopied] internal Vector2 WrittenPosition;
+    [NotCopied] internal float WrittenAngle;
+    [NotCopied] internal Vector2 StepStartPosition;
+    [NotCopied] private bool hasPendingMove;
+    [NotCopied] private Vector2 pendingMove;
+    [NotCopied] private bool moveActive;
+    [NotCopied] private Vector2 velocityBeforeMove;
+
+    /// <summary>Colliders carried by this body (or waiting for it while it is disabled).</summary>
+    internal readonly List<Collider2D> Colliders = new();
+
+    public RigidbodyType2D BodyType
+    {
+        get => bodyType;
+        set
+        {
+            bodyType = value;
+            if (Body is not null)
+            {
+                Body.BodyType = AetherTypeOf(value);
+                ApplyMass();
+                ApplyMotionSettings();
+            }
+        }
+    }
+
+    /// <summary>World units per second; zero for a static body.</summary>
+    public Vector2 Velocity
+    {
+        get => Body?.LinearVelocity ?? velocity;
+        set
+        {
+            velocity = value;
+            if (Body is not null)
+            {
+                Body.LinearVelocity = value;
+            }
+        }
+    }
+
+    /// <summary>Degrees per second, counter-clockwise.</summary>
+    public float AngularVelocity
+    {
+        get => Body is null ? angularVelocity : MathHelper.ToDegrees(Body.AngularVelocity);
+        set
+        {
+            angularVelocity = value;
+            if (Body is not null)
+            {
+                Body.AngularVelocity = MathHelper.ToRadians(value);
+            }
+        }
+    }
+
+    /// <summary>Multiplier of the world's gravity for this body; 0 floats, 2 falls twice as fast.</summary>
+    public float GravityScale
+    {
+        get => gravityScale;
+        set => gravityScale = value;
+    }
+
+    /// <summary>Linear drag per second: each step multiplies the velocity by 1 / (1 + drag × step time).</summary>
+    public float LinearDrag
+    {
+        get => linearDrag;
+        set => linearDrag = Math.Max(0f, value);
+    }
+
+    /// <summary>Angular drag per second, applied like <see cref="LinearDrag"/>.</summary>
+    public float AngularDrag
+    {
+        get => angularDrag;
+        set => angularDrag = Math.Max(0f, value);
+    }
+
+    /// <summary>Mass in kilograms, independent of the colliders' areas; forces divide by it.</summary>
+    public float Mass
+    {
+        get => mass;
+        set
+        {
+            mass = Math.Max(MinimumMass, value);
+            ApplyMass();
+        }
+    }
+
+    public RigidbodyConstraints2D Constraints
+    {
+        get => constraints;
+        set
+        {
+            constraints = value;
+            ApplyMotionSettings();
+        }
+    }
+
+    /// <summary>Sweeps the body's solid colliders against every body, not only static ones, so fast solid shots do not pass through.</summary>
+    public bool ContinuousCollision
+    {
+        get => continuousCollision;
+        set
+        {
+            continuousCollision = value;
+            ApplyMotionSettings();
+        }
+    }
+
+    /// <summary>Whether the body is in the physics world.</summary>
+    public bool IsSimulated => Body is not null;
+
+    /// <summary>The body's position in world units (x, y); setting it moves the object at once.</summary>
+    public Vector2 Position
+    {
+        get
+        {
+            if (Body is not null)
+            {
+                return Body.Position;
+            }
+            var p = Transform.Position;
+            return new Vector2(p.X, p.Y);
+        }
+        set
+        {
+            var z = Transform.Position.Z;
+            Transform.Position = new Vector3(value, z);
+            World?.SyncBodyFromTransform(this);
+        }
+    }
+
+    /// <summary>The body's roll in degrees, counter-clockwise; setting it turns the object at once.</summary>
+    public float Rotation
+    {
+        get => MathHelper.ToDegrees(Body?.Rotation ?? BodyPose.AngleOf(Transform.Rotation));
+        set
+        {
+            Transform.Rotation = BodyPose.RotationFor(MathHelper.ToRadians(value), BodyPose.IsMirroring(Transform.Rotation));
+            World?.SyncBodyFromTransform(this);
+        }
+    }
+
+    /// <summary>
+    /// A force in newtons applied over the next physics step (not an impulse): the velocity changes
+    /// by force / mass × step time. Only dynamic bodies in the world feel it.
+    /// </summary>
+    public void AddForce(Vector2 force)
+    {
+        if (Body is { BodyType: AetherBodyType.Dynamic } body)
+        {
+            body.ApplyForce(force, body.WorldCenter);
+        }
+    }
+
+    /// <summary>Moves the body to <paramref name="position"/> over the next physics step, pushing what is in the way; the velocity is kept.</summary>
+    public void MovePosition(Vector2 position)
+    {
+        hasPendingMove = true;
+        pendingMove = position;
+    }
+
+    protected internal override void OnEnable() => Runtime.Physics.AddRigidbody(this);
+
+    protected internal override void OnDisable() => World?.RemoveRigidbody(this);
+
+    protected internal override void OnDestroy() => GameObjectOrNull?.Scene?.Runtime.Physics.ReleaseRigidbody(this);
+
+    internal static AetherBodyType AetherTypeOf(RigidbodyType2D type) => type switch
+    {
+        RigidbodyType2D.Kinematic => AetherBodyType.Kinematic,
+        RigidbodyType2D.Static => AetherBodyType.Static,
+        _ => AetherBodyType.Dynamic,
+    };
+
+    /// <summary>Starts a body from the settings this component holds.</summary>
+    internal void ConfigureNewBody(Body body)
+    {
+        Body = body;
+        body.Tag = this;
+        ApplyMotionSettings();
+        body.LinearVelocity = velocity;
+        body.AngularVelocity = MathHelper.ToRadians(angularVelocity);
+    }
+
+    /// <summary>Keeps the settings a later enable starts from.</summary>
+    internal void ForgetBody()
+    {
+        if (Body is not null)
+        {
+            velocity = Body.LinearVelocity;
+            angularVelocity = MathHelper.ToDegrees(Body.AngularVelocity);
+        }
+        Body = null;
+        hasPendingMove = false;
+        moveActive = false;
+    }
+
+    /// <summary>Aether derives mass from the fixtures' areas; replace it by ours and scale the inertia with it.</summary>
+    internal void ApplyMass()
+    {
+        if (Body is not { BodyType: AetherBodyType.Dynamic } body)
+        {
+            return;
+        }
+        body.ResetMassData();
+        var areaMass = body.Mass;
+        var inertia = body.Inertia;
+        body.Mass = mass;
+        if (!body.FixedRotation && areaMass > 0f && inertia > 0f)
+        {
+            body.Inertia = inertia * mass / areaMass;
+        }
+    }
+
+    private void ApplyMotionSettings()
+    {
+        if (Body is null)
+        {
+            return;
+        }
+        Body.IsBullet = continuousCollision;
+        var freezeRotation = (constraints & RigidbodyConstraints2D.FreezeRotation) != 0;
+        if (Body.FixedRotation != freezeRotation)
+        {
+            Body.FixedRotation = freezeRotation;
+            ApplyMass();
+        }
+    }
+
+    /// <summary>Before a step: gravity scale, drag, frozen axes and a pending position move.</summary>
+    internal void PrepareStep(float deltaTime, Vector2 gravity)
+    {
+        var body = Body!;
+        StepStartPosition = body.Position;
+        if (body.BodyType == AetherBodyType.Static)
+        {
+            return;
+        }
+        if (body.BodyType == AetherBodyType.Dynamic)
+        {
+            // Aether only knows gravity on or off; any other scale is a force of our own.
+            var scaled = gravityScale != 1f;
+            body.IgnoreGravity = scaled;
+            if (scaled && gravityScale != 0f)
+            {
+                body.ApplyForce(body.Mass * gravityScale * gravity, body.WorldCenter);
+            }
+            body.LinearDamping = AetherDamping(linearDrag, deltaTime);
+            body.AngularDamping = AetherDamping(angularDrag, deltaTime);
+        }
+        if (hasPendingMove)
+        {
+            hasPendingMove = false;
+            moveActive = true;
+            velocityBeforeMove = body.LinearVelocity;
+            body.LinearVelocity = (pendingMove - body.Position) / deltaTime;
+        }
+        if ((constraints & RigidbodyConstraints2D.FreezePosition) != 0)
+        {
+            var v = body.LinearVelocity;
+            if ((constraints & RigidbodyConstraints2D.FreezePositionX) != 0) v.X = 0f;
+            if ((constraints & RigidbodyConstraints2D.FreezePositionY) != 0) v.Y = 0f;
+            body.LinearVelocity = v;
+        }
+    }
+
+    /// <summary>After a step: restore the velocity a position move replaced and put frozen axes back.</summary>
+    internal void FinishStep()
+    {
+        var body = Body!;
+        if (moveActive)
+        {
+            moveActive = false;
+            body.LinearVelocity = velocityBeforeMove;
+        }
+        if ((constraints & RigidbodyConstraints2D.FreezePosition) == 0)
+        {
+            return;
+        }
+        var p = body.Position;
+        var v = body.LinearVelocity;
+        if ((constraints & RigidbodyConstraints2D.FreezePositionX) != 0)
+        {
+            p.X = StepStartPosition.X;
+            v.X = 0f;
+        }
+        if ((constraints & RigidbodyConstraints2D.FreezePositionY) != 0)
+        {
+            p.Y = StepStartPosition.Y;
+            v.Y = 0f;
+        }
+        if (p != body.Position)
+        {
+            body.SetTransformIgnoreContacts(ref p, body.Rotation);
+        }
+        body.LinearVelocity = v;
+    }
+
+    /// <summary>
+    /// Aether damps by v × (1 − c × dt); this coefficient makes that equal to v / (1 + drag × dt),
+    /// the drag the game is tuned for.
+    /// </summary>
+    private static float AetherDamping(float drag, float deltaTime) => drag / (1f + drag * deltaTime);
+}

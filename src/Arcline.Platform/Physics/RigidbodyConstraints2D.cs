@@ -1,0 +1,13 @@
+namespace Arcline.Platform.Physics;
+
+/// <summary>Axes of a rigid body that the simulation must leave alone.</summary>
+[Flags]
+public enum RigidbodyConstraints2D
+{
+    None = 0,
+    FreezePositionX = 1,
+    FreezePositionY = 2,
+    FreezeRotation = 4,
+    FreezePosition = FreezePositionX | FreezePositionY,
+    FreezeAll = FreezePosition | FreezeRotation,
+}

@@ -1,0 +1,140 @@
+using Microsoft.Xna.Framework;
+using nkast.Aether.Physics2D.Collision;
+using nkast.Aether.Physics2D.Dynamics;
+using AetherTransform = nkast.Aether.Physics2D.Common.Transform;
+
+namespace Arcline.Platform.Physics;
+
+/// <summary>
+/// Trigger overlaps Aether does not find, checked after each step:
+/// <list type="bullet">
+/// <item>Aether makes no contacts between two non-dynamic bodies, so a trigger on a kinematic
+/// body (a shot) would never see a static wall, nor a kinematic body a static trigger area. Each
+/// kinematic body's fixtures are tested against the static and kinematic fixtures around them
+/// whenever either side is a trigger.</item>
+/// <item>Aether does not sweep sensors, so a fast trigger could step over a thin collider (an
+/// edge) between two steps. A body with triggers that moved more than <see cref="SweepDistance"/>
+/// in the step casts a ray along its path from each trigger's centre; what the ray crosses
+/// counts as touched in that step.</item>
+/// </list>
+/// Both report through <see cref="ContactTracker.MarkManualTouch"/>, which merges them with
+/// Aether's own contacts per collider pair.
+/// </summary>
+internal sealed class SensorOverlapPass
+{
+    /// <summary>World units per step beyond which a trigger body's path is swept (12.5 units per second at 0.02 s steps).</summary>
+    public const float SweepDistance = 0.25f;
+
+    private readonly World world;
+    private readonly ContactTracker contacts;
+    private readonly QueryReportFixtureDelegate onCandidate;
+    private readonly RayCastReportFixtureDelegate onSweepHit;
+    private int stamp;
+
+    private Fixture probe = null!;
+    private int probeChild;
+    private AABB probeBounds;
+    private AetherTransform probeTransform;
+
+    public SensorOverlapPass(World world, ContactTracker contacts)
+    {
+        this.world = world;
+        this.contacts = contacts;
+        onCandidate = OnCandidate;
+        onSweepHit = OnSweepHit;
+    }
+
+    public void Run(List<Rigidbody2D> bodies)
+    {
+        stamp++;
+        for (var i = 0; i < bodies.Count; i++)
+        {
+            var body = bodies[i].Body;
+            if (body is null || body.BodyType == BodyType.Static)
+            {
+                continue;
+            }
+            if (body.BodyType == BodyType.Kinematic)
+            {
+                TestKinematic(body);
+            }
+            var moved = body.Position - bodies[i].StepStartPosition;
+            if (moved.LengthSquared() > SweepDistance * SweepDistance)
+            {
+                Sweep(body, moved);
+            }
+        }
+        contacts.EndManualPass(stamp);
+        probe = null!;
+    }
+
+    private void TestKinematic(Body body)
+    {
+        body.GetTransform(out probeTransform);
+        var fixtures = body.FixtureList;
+        for (var f = 0; f < fixtures.Count; f++)
+        {
+            probe = fixtures[f];
+            for (var child = 0; child < probe.ProxyCount; child++)
+            {
+                probeChild = child;
+                probe.GetAABB(out probeBounds, child);
+                world.QueryAABB(onCandidate, ref probeBounds);
+            }
+        }
+    }
+
+    private void Sweep(Body body, Vector2 moved)
+    {
+        var fixtures = body.FixtureList;
+        for (var f = 0; f < fixtures.Count; f++)
+        {
+            probe = fixtures[f];
+            if (!probe.IsSensor || probe.ProxyCount == 0)
+            {
+                continue;
+            }
+            probe.GetAABB(out var bounds, 0);
+            var centre = bounds.Center;
+            world.RayCast(onSweepHit, centre - moved, centre);
+        }
+    }
+
+    private bool OnCandidate(Fixture other)
+    {
+        var otherBody = other.Body;
+        // Dynamic bodies get Aether's own contacts.
+        if (otherBody == probe.Body || otherBody.BodyType == BodyType.Dynamic || !(probe.IsSensor || other.IsSensor) || !Meet(probe, other))
+        {
+            return true;
+        }
+        otherBody.GetTransform(out AetherTransform otherTransform);
+        for (var child = 0; child < other.ProxyCount; child++)
+        {
+            other.GetAABB(out var otherBounds, child);
+            if (AABB.TestOverlap(ref probeBounds, ref otherBounds)
+                && ShapeOverlap.Overlaps(probe.Shape, probeChild, ref probeTransform, other.Shape, child, ref otherTransform))
+            {
+                contacts.MarkManualTouch((Collider2D)probe.Tag, (Collider2D)other.Tag, stamp);
+                break;
+            }
+        }
+        return true;
+    }
+
+    private float OnSweepHit(Fixture other, Vector2 point, Vector2 normal, float fraction)
+    {
+        if (other.Body != probe.Body && Meet(probe, other))
+        {
+            contacts.MarkManualTouch((Collider2D)probe.Tag, (Collider2D)other.Tag, stamp);
+        }
+        // Keep going: everything along the path counts.
+        return 1f;
+    }
+
+    /// <summary>The layer matrix as Aether applies it to fixtures; both fixtures must be the runtime's.</summary>
+    private static bool Meet(Fixture a, Fixture b) =>
+        a.Tag is Collider2D && b.Tag is Collider2D
+        && (a.CollidesWith & b.CollisionCategories) != 0
+        && (b.CollidesWith & a.CollisionCategories) != 0;
+}
