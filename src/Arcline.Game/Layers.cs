@@ -1,0 +1,25 @@
+namespace Arcline.Game;
+
+/// <summary>The physics layers the game gives meaning to.</summary>
+public static class Layers
+{
+    public const int Default = 0;
+
+    /// <summary>Rays cast "against every layer but the one that ignores rays" skip this one: pure trigger areas live here.</summary>
+    public const int IgnoreRaycast = 2;
+
+    public const int Hero = 6;
+
+    public const int Projectiles = 7;
+
+    /// <summary>Walkable surfaces and slideable walls.</summary>
+    public const int Ground = 8;
+
+    public const int Enemies = 9;
+
+    public const int GroundMask = 1 << Ground;
+
+    public const int AllLayers = ~0;
+
+    public const int AllButIgnoreRaycast = ~(1 << IgnoreRaycast);
+}
