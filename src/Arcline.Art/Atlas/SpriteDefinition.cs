@@ -23,11 +23,27 @@ internal sealed record SpriteDefinition(
     /// <summary>Wide pictures (background layers) get a page of their own so they can repeat with a wrapping sampler.</summary>
     public bool OwnPage { get; init; }
 
-    /// <summary>A sprite that covers the given box around its pivot (y down, world units).</summary>
-    public static SpriteDefinition AroundPivot(string name, float left, float top, float right, float bottom, Action<SKCanvas> draw) =>
-        new(name, right - left, bottom - top, -left / (right - left), -top / (bottom - top), draw);
+    /// <summary>
+    /// Transparent room added around free-standing sprites so outlines and glows that reach the edge of
+    /// their drawn box are never cut off.
+    /// </summary>
+    public const float Margin = 0.05f;
 
-    /// <summary>A sprite of the given size with its pivot at the centre.</summary>
+    /// <summary>A free-standing sprite whose drawing fills the given box around its pivot (y down, world units), plus <see cref="Margin"/>.</summary>
+    public static SpriteDefinition AroundPivot(string name, float left, float top, float right, float bottom, Action<SKCanvas> draw)
+    {
+        left -= Margin;
+        top -= Margin;
+        right += Margin;
+        bottom += Margin;
+        return new(name, right - left, bottom - top, -left / (right - left), -top / (bottom - top), draw);
+    }
+
+    /// <summary>A free-standing sprite centred on its pivot, plus <see cref="Margin"/>.</summary>
     public static SpriteDefinition Centred(string name, float width, float height, Action<SKCanvas> draw) =>
+        AroundPivot(name, -width * 0.5f, -height * 0.5f, width * 0.5f, height * 0.5f, draw);
+
+    /// <summary>A sprite that is exactly the given size with its pivot at the centre: tiles and stretchable plates that reach their edges.</summary>
+    public static SpriteDefinition Exact(string name, float width, float height, Action<SKCanvas> draw) =>
         new(name, width, height, 0.5f, 0.5f, draw);
 }

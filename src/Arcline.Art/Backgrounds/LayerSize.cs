@@ -10,5 +10,8 @@ internal static class LayerSize
     public const float SkyHeight = 18f;
     public const float FarHeight = 9f;
     public const float MidHeight = 8f;
-    public const float NearHeight = 4f;
+    public const float NearHeight = 5.2f;
+
+    /// <summary>Solid dark footing under the near layer, so pits in front of it show darkness, not the layers behind.</summary>
+    public const float NearFooting = 1.2f;
 }

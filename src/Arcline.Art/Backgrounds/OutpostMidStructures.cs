@@ -138,12 +138,13 @@ internal static class OutpostMidStructures
         canvas.ClipPath(tower, SKClipOperation.Intersect, true);
         canvas.DrawLine(x - baseHalf, -height * 0.82f, x + baseHalf, -height * 0.82f, band);
         canvas.Restore();
-        using var steam = Paints.Fill(Palette.CloudLit);
         for (var i = 0; i < 4; i++)
         {
-            steam.Color = Tone.Fade(Palette.CloudLit, 0.3f - i * 0.06f);
-            var radius = topHalf * (0.7f + i * 0.3f);
-            canvas.DrawCircle(x + i * topHalf * 0.9f, -height - radius * 0.6f - i * 0.35f, radius, steam);
+            var radius = topHalf * (0.8f + i * 0.35f);
+            var puff = new SKPoint(x + i * topHalf * 0.9f, -height - radius * 0.5f - i * 0.4f);
+            using var puffShader = Gradients.Radial(puff, radius, Tone.Fade(Palette.CloudLit, 0.3f - i * 0.06f), Palette.CloudLit.WithAlpha(0));
+            using var steam = Paints.Fill(puffShader);
+            canvas.DrawCircle(puff, radius, steam);
         }
     }
 

@@ -26,6 +26,13 @@ internal static class OutpostNearPipes
 
     public static void Draw(SKCanvas canvas)
     {
+        using (var footing = Gradients.Vertical(-LayerSize.NearFooting, 0, Palette.StructureNear, Palette.Outline))
+        using (var footingPaint = Paints.Fill(footing))
+        {
+            canvas.DrawRect(0, -LayerSize.NearFooting, Width, LayerSize.NearFooting, footingPaint);
+        }
+
+        canvas.Translate(0, -LayerSize.NearFooting);
         foreach (var (from, to) in FenceRuns)
         {
             DrawFence(canvas, from, to);

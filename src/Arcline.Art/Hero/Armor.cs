@@ -26,6 +26,16 @@ internal static class Armor
         Shading.Crescent(canvas, path, -RimDepth, -RimDepth, Tone.Fade(Palette.ArmorLight, 0.6f));
     }
 
+    /// <summary>An orange armour piece (shoulder and knee pads), so the pale body has a second colour.</summary>
+    public static void AccentPlate(SKCanvas canvas, SKPath path)
+    {
+        var box = path.Bounds;
+        using var shader = Gradients.Lit(box, Tone.Lighten(Palette.Trim, 0.35f), Palette.Trim, Palette.TrimDark);
+        OutlinedShape.Draw(canvas, path, shader);
+        Shading.Crescent(canvas, path, ShadeDepth * 0.6f, ShadeDepth, Tone.Fade(Tone.Darken(Palette.TrimDark, 0.2f), 0.8f));
+        Shading.Crescent(canvas, path, -RimDepth, -RimDepth, Tone.Fade(Tone.Lighten(Palette.Trim, 0.6f), 0.85f));
+    }
+
     public static void Suit(SKCanvas canvas, SKPath path)
     {
         var box = path.Bounds;

@@ -25,13 +25,8 @@ internal static class HeroShin
 
         DrawBoot(canvas, sole);
 
-        using (var kneePad = Paths.Circle(-0.012f, 0.0f, 0.064f))
-        {
-            Armor.Plate(canvas, kneePad);
-        }
-
-        using var kneeBand = Paths.RoundRect(-0.07f, -0.012f, 0.045f, 0.014f, 0.01f);
-        Armor.Trim(canvas, kneeBand, 0.01f);
+        using var kneePad = Paths.RoundedPolygon(0.035f, -0.085f, -0.04f, 0.04f, -0.055f, 0.055f, 0.03f, -0.02f, 0.07f, -0.085f, 0.04f);
+        Armor.AccentPlate(canvas, kneePad);
     }
 
     private static void DrawBoot(SKCanvas canvas, float sole)

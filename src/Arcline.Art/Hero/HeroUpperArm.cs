@@ -20,11 +20,11 @@ internal static class HeroUpperArm
 
         using (var pad = Paths.RoundedPolygon(0.045f, -0.1f, -0.02f, -0.055f, -0.095f, 0.06f, -0.095f, 0.105f, -0.02f, 0.085f, 0.1f, -0.08f, 0.1f))
         {
-            Armor.Plate(canvas, pad);
+            Armor.AccentPlate(canvas, pad);
             canvas.Save();
             canvas.ClipPath(pad, SKClipOperation.Intersect, true);
-            using var band = Paths.Rect(-0.12f, 0.055f, 0.12f, 0.1f);
-            Armor.Trim(canvas, band, 0.012f);
+            using var band = Paths.Rect(-0.12f, 0.05f, 0.12f, 0.1f);
+            Armor.Plate(canvas, band);
             canvas.Restore();
         }
     }

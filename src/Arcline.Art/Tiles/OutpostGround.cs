@@ -26,6 +26,23 @@ internal static class OutpostGround
     private const float EdgeLine = 0.024f;
     private const float CornerRadius = 0.1f;
 
+    private static readonly (float X, float Y, float Rx, float Ry, bool Light)[] Stones =
+    [
+        (0.16f, -0.03f, 0.12f, 0.08f, true),
+        (-0.24f, 0.16f, 0.1f, 0.07f, true),
+        (0.28f, 0.29f, 0.07f, 0.05f, false),
+        (-0.3f, -0.33f, 0.06f, 0.045f, false),
+        (0.02f, 0.26f, 0.05f, 0.04f, false),
+        (-0.08f, -0.02f, 0.045f, 0.035f, false),
+        (0.33f, -0.3f, 0.05f, 0.035f, true),
+    ];
+
+    private static readonly (float X, float Y, float Radius)[] Specks =
+    [
+        (-0.16f, -0.29f, 0.018f), (0.06f, 0.13f, 0.015f), (0.17f, -0.36f, 0.014f),
+        (-0.12f, 0.4f, 0.016f), (0.38f, 0.14f, 0.013f), (-0.38f, 0.02f, 0.014f),
+    ];
+
     /// <summary>Rock seen in section: a flat base with stones and strata that never touch the borders.</summary>
     public static void DrawRock(SKCanvas canvas)
     {
@@ -34,21 +51,23 @@ internal static class OutpostGround
             canvas.DrawRect(-Half, -Half, 1, 1, baseFill);
         }
 
-        using (var strata = Paints.Stroke(Tone.Fade(Palette.Rock, 0.9f), 0.022f))
+        using (var strata = Paints.Stroke(Tone.Fade(Palette.Rock, 0.8f), 0.02f))
         {
-            canvas.DrawLine(-0.36f, -0.12f, 0.05f, -0.12f, strata);
-            canvas.DrawLine(-0.05f, 0.3f, 0.36f, 0.3f, strata);
+            canvas.DrawLine(-0.38f, -0.15f, -0.02f, -0.15f, strata);
+            canvas.DrawLine(0.12f, 0.07f, 0.38f, 0.07f, strata);
+            canvas.DrawLine(-0.3f, 0.36f, 0.08f, 0.36f, strata);
         }
 
-        Stone(canvas, 0.15f, -0.02f, 0.11f, 0.075f);
-        Stone(canvas, -0.22f, 0.18f, 0.085f, 0.06f);
-        Stone(canvas, 0.27f, 0.3f, 0.05f, 0.04f);
+        foreach (var (x, y, rx, ry, light) in Stones)
+        {
+            Stone(canvas, x, y, rx, ry, light);
+        }
 
         using var speck = Paints.Fill(Palette.RockDeep);
-        canvas.DrawCircle(-0.3f, -0.28f, 0.018f, speck);
-        canvas.DrawCircle(0.02f, 0.15f, 0.015f, speck);
-        canvas.DrawCircle(0.34f, -0.3f, 0.014f, speck);
-        canvas.DrawCircle(-0.1f, 0.38f, 0.016f, speck);
+        foreach (var (x, y, radius) in Specks)
+        {
+            canvas.DrawCircle(x, y, radius, speck);
+        }
     }
 
     /// <summary>The walkable deck across the top of the tile: the same in every column, so it runs on without seams.</summary>
@@ -108,7 +127,7 @@ internal static class OutpostGround
         DrawEdgeColumn(canvas, edge, LipBottom);
         using (var outline = Paints.Fill(Palette.Outline))
         {
-            canvas.DrawRect(sign < 0 ? -Half : Half - EdgeLine, -Half, EdgeLine, 1, outline);
+            canvas.DrawRect(sign < 0 ? -Half : Half - EdgeLine, -Half, EdgeLine, LipBottom + Half, outline);
         }
 
         using (var cornerLine = Paints.Stroke(Palette.Outline, SurfaceLine * 2))
@@ -173,10 +192,12 @@ internal static class OutpostGround
         return path;
     }
 
-    private static void Stone(SKCanvas canvas, float x, float y, float rx, float ry)
+    private static void Stone(SKCanvas canvas, float x, float y, float rx, float ry, bool light)
     {
         using var stone = Paths.RoundedPolygon(ry * 0.6f, x - rx, y + ry * 0.3f, x - rx * 0.5f, y - ry, x + rx * 0.6f, y - ry * 0.8f, x + rx, y + ry * 0.2f, x + rx * 0.4f, y + ry, x - rx * 0.6f, y + ry * 0.9f);
-        using var shader = Gradients.Vertical(y - ry, y + ry, Palette.RockLight, Palette.Rock);
+        var top = light ? Tone.Lighten(Palette.RockLight, 0.08f) : Palette.Rock;
+        var bottom = light ? Palette.Rock : Tone.Darken(Palette.Rock, 0.2f);
+        using var shader = Gradients.Vertical(y - ry, y + ry, top, bottom);
         OutlinedShape.Draw(canvas, stone, shader, 0.012f);
         Shading.Crescent(canvas, stone, 0, -0.014f, Tone.Fade(Tone.Lighten(Palette.RockLight, 0.15f), 0.8f));
     }

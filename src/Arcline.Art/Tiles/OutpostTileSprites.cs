@@ -34,5 +34,5 @@ internal static class OutpostTileSprites
         yield return Tile(SpriteNames.OutpostTiles.PlatformRight, c => MetalPlatform.Draw(c, TileEdge.Right));
     }
 
-    private static SpriteDefinition Tile(string name, Action<SKCanvas> draw) => SpriteDefinition.Centred(name, Size, Size, draw);
+    private static SpriteDefinition Tile(string name, Action<SKCanvas> draw) => SpriteDefinition.Exact(name, Size, Size, draw);
 }

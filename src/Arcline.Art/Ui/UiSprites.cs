@@ -47,5 +47,5 @@ internal static class UiSprites
         SpriteDefinition.Centred(name, diameter, diameter, c => RoundButton.Draw(c, diameter * 0.5f, icon, pressed));
 
     private static SpriteDefinition Sliced(string name, float width, float height, float inset, Action<SkiaSharp.SKCanvas> draw) =>
-        SpriteDefinition.Centred(name, width, height, draw) with { NineSliceInset = inset };
+        SpriteDefinition.Exact(name, width, height, draw) with { NineSliceInset = inset };
 }

@@ -12,6 +12,9 @@ internal static class ScenePreview
     private const int Height = 720;
     private const float ScreenPixelsPerUnit = 52;
 
+    /// <summary>Free-standing sprites carry this transparent margin; sit their drawn box, not the margin, on the ground.</summary>
+    private const float SpriteMargin = 0.05f;
+
     private static readonly string[] Map =
     [
         "..........................",
@@ -48,7 +51,7 @@ internal static class ScenePreview
     {
         using var surface = SKSurface.Create(new SKImageInfo(Width, Height));
         var canvas = surface.Canvas;
-        canvas.Clear(Palette.SkyHigh);
+        canvas.Clear(Palette.StructureNear);
         var viewWidth = Width / ScreenPixelsPerUnit;
         var viewHeight = Height / ScreenPixelsPerUnit;
         var painter = new WorldPainter(images, canvas, ScreenPixelsPerUnit, new SKPoint(-cameraX * ScreenPixelsPerUnit, Height));
@@ -68,7 +71,7 @@ internal static class ScenePreview
             (SpriteNames.OutpostBackground.Sky, 0.95f, 2.0f),
             (SpriteNames.OutpostBackground.FarTowers, 0.85f, 2.4f),
             (SpriteNames.OutpostBackground.MidStructures, 0.6f, 2.6f),
-            (SpriteNames.OutpostBackground.NearPipes, 0.3f, 3.6f),
+            (SpriteNames.OutpostBackground.NearPipes, 0.3f, 2.4f),
         ];
         foreach (var (name, parallax, bottom) in layers)
         {
@@ -114,7 +117,8 @@ internal static class ScenePreview
             if (images.Atlas.Regions.ContainsKey(name))
             {
                 var region = images.Atlas[name];
-                painter.Draw(name, x, y + (1 - region.PivotY) * region.WorldHeight - (1 - region.PivotY) * region.WorldHeight);
+                var standing = region.PivotY > 0.9f;
+                painter.Draw(name, x, standing ? y : y + (1 - region.PivotY) * region.WorldHeight - SpriteMargin);
             }
         }
 
@@ -122,6 +126,7 @@ internal static class ScenePreview
         painter.Draw(SpriteNames.Projectiles.Plasma, 2.4f, ground + 1.02f, 180);
         painter.Draw(SpriteNames.Effects.DustPuff, 4.6f, ground);
     }
+
 
     private static float TileY(int row, float viewHeight) => viewHeight - row - 0.5f;
 }
