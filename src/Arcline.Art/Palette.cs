@@ -10,7 +10,6 @@ public static class Palette
 {
     // Line work: one near-black violet for every outline, so sprites read against any layer.
     public static readonly SKColor Outline = new(0xFF140E1E);
-    public static readonly SKColor OutlineSoft = new(0xFF2A2038);
 
     // Dusk sky, top to horizon.
     public static readonly SKColor SkyZenith = new(0xFF1E1438);

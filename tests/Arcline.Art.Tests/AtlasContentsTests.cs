@@ -114,5 +114,17 @@ public sealed class AtlasContentsTests
         Assert.Throws<ArgumentOutOfRangeException>(() => ArtLibrary.BuildAtlases(0));
     }
 
+    [Fact]
+    public void PremultipliedCopyScalesColourByAlphaAndLeavesThePageStraight()
+    {
+        var page = new AtlasPage(2, 1, [200, 100, 50, 128, 10, 20, 30, 0]);
+
+        var premultiplied = page.CreatePremultipliedCopy();
+
+        Assert.Equal(new byte[] { 100, 50, 25, 128, 0, 0, 0, 0 }, premultiplied);
+        Assert.Equal(200, page.Pixels[0]);
+        Assert.Throws<ArgumentException>(() => new AtlasPage(2, 2, new byte[4]));
+    }
+
     private static PixelRect Inflate(PixelRect rect, int by) => new(rect.X - by, rect.Y - by, rect.Width + 2 * by, rect.Height + 2 * by);
 }

@@ -31,23 +31,4 @@ internal static class Paints
         StrokeJoin = SKStrokeJoin.Round,
         StrokeCap = cap,
     };
-
-    public static SKPaint Stroke(SKShader shader, float width, SKStrokeCap cap = SKStrokeCap.Round) => new()
-    {
-        IsAntialias = true,
-        Style = SKPaintStyle.Stroke,
-        Shader = shader,
-        StrokeWidth = width,
-        StrokeJoin = SKStrokeJoin.Round,
-        StrokeCap = cap,
-    };
-
-    /// <summary>Additive-looking light: colour blended with Plus so overlapping glows brighten.</summary>
-    public static SKPaint Light(SKShader shader) => new()
-    {
-        IsAntialias = true,
-        Style = SKPaintStyle.Fill,
-        Shader = shader,
-        BlendMode = SKBlendMode.Plus,
-    };
 }

@@ -23,13 +23,6 @@ internal static class Shading
         canvas.DrawPath(crescent, paint);
     }
 
-    /// <summary>A lit rim on the top-left and a shaded rim on the bottom-right.</summary>
-    public static void Bevel(SKCanvas canvas, SKPath shape, float depth, SKColor light, SKColor shade)
-    {
-        Crescent(canvas, shape, -depth, -depth, light);
-        Crescent(canvas, shape, depth, depth, shade);
-    }
-
     /// <summary>A soft specular glint: a small light ellipse.</summary>
     public static void Glint(SKCanvas canvas, SKRect oval, SKColor color)
     {

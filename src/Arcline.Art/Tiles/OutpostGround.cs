@@ -6,14 +6,11 @@ namespace Arcline.Art.Tiles;
 /// <summary>
 /// The outpost's ground: steel deck plates over dark rock. A tile spans -0.5..0.5 on both axes.
 /// Seamless joins come from one rule: near a tile's borders everything depends on one axis only
-/// (bands across, columns down); stones, bolts and other details keep off the borders.
+/// (bands across, columns down); stones, bolts and other details keep 0.08 units off the borders.
 /// </summary>
 internal static class OutpostGround
 {
     public const float Half = 0.5f;
-
-    /// <summary>Details keep this far from every border.</summary>
-    public const float DetailMargin = 0.08f;
 
     private const float SurfaceLine = 0.022f;
     private const float DeckTop = -Half + SurfaceLine;

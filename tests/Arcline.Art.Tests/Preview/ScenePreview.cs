@@ -68,7 +68,7 @@ internal static class ScenePreview
     {
         (string Name, float Parallax, float Bottom)[] layers =
         [
-            (SpriteNames.OutpostBackground.Sky, 0.95f, 2.0f),
+            (SpriteNames.OutpostBackground.Sky, 0.95f, 2.4f),
             (SpriteNames.OutpostBackground.FarTowers, 0.85f, 2.4f),
             (SpriteNames.OutpostBackground.MidStructures, 0.6f, 2.6f),
             (SpriteNames.OutpostBackground.NearPipes, 0.3f, 2.4f),

@@ -56,7 +56,4 @@ internal static class GunParts
             canvas.DrawLine(x, top, x, bottom, slot);
         }
     }
-
-    /// <summary>Canvas point (y down) of a mount vector given with y up.</summary>
-    public static SKPoint ToCanvas(System.Numerics.Vector2 point) => new(point.X, -point.Y);
 }
