@@ -1,0 +1,29 @@
+using Arcline.Platform.Input;
+using Arcline.Platform.Objects;
+
+namespace Arcline.Game.Screens;
+
+/// <summary>
+/// Shows the on-screen direction, jump and fire buttons while the player plays by touch and
+/// hides them once a keyboard or gamepad is used; <see cref="alwaysShown"/> keeps them up.
+/// </summary>
+public sealed class OnScreenControls : Component
+{
+    public bool alwaysShown;
+
+    /// <summary>The button objects switched on and off together.</summary>
+    public GameObject[] buttons = Array.Empty<GameObject>();
+
+    protected override void Update()
+    {
+        var input = Runtime.Services.Find<InputState>();
+        var shown = alwaysShown || input is null || input.LastDeviceKind == InputDeviceKind.Touch;
+        foreach (var button in buttons)
+        {
+            if (button.ActiveSelf != shown)
+            {
+                button.SetActive(shown);
+            }
+        }
+    }
+}

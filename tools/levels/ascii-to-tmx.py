@@ -1,0 +1,86 @@
+#!/usr/bin/env python3
+"""Turns a level sketch drawn in text into a Tiled map that uses the outpost tileset.
+
+Sketch legend: '#' ground, '|' steel wall, '=' metal platform, '.' or ' ' empty; letters
+place objects, listed with their class and properties in the sketch's header lines
+("@ H Hero"). The result is an ordinary .tmx file: open and keep editing it in Tiled.
+Usage: ascii-to-tmx.py SKETCH.txt OUT.tmx
+"""
+import sys
+
+TOP, TOP_LEFT, TOP_RIGHT, FILL, WALL_LEFT, WALL_RIGHT, STEEL, PLAT_L, PLAT_M, PLAT_R = range(1, 11)
+
+
+def ground_tile(rows, r, c):
+    def solid(rr, cc):
+        return 0 <= rr < len(rows) and 0 <= cc < len(rows[0]) and rows[rr][cc] == '#'
+    up, left, right = solid(r - 1, c), solid(r, c - 1), solid(r, c + 1)
+    if not up:
+        if not left and right:
+            return TOP_LEFT
+        if not right and left:
+            return TOP_RIGHT
+        return TOP
+    if not left:
+        return WALL_LEFT
+    if not right:
+        return WALL_RIGHT
+    return FILL
+
+
+def main(sketch_path, out_path):
+    header, rows = [], []
+    for line in open(sketch_path, encoding='utf-8').read().splitlines():
+        if line.startswith('@'):
+            header.append(line[1:].split(None, 2))
+        elif line.startswith(';') or not line.strip() and not rows:
+            continue
+        else:
+            rows.append(line)
+    width = max(len(r) for r in rows)
+    rows = [r.ljust(width, '.') for r in rows]
+    height = len(rows)
+    kinds = {h[0]: (h[1], h[2] if len(h) > 2 else '') for h in header}
+
+    cells, objects = [], []
+    for r, row in enumerate(rows):
+        for c, ch in enumerate(row):
+            if ch == '#':
+                cells.append(ground_tile(rows, r, c))
+            elif ch == '|':
+                cells.append(STEEL)
+            elif ch == '=':
+                left = c > 0 and row[c - 1] == '='
+                right = c + 1 < width and row[c + 1] == '='
+                cells.append(PLAT_M if left and right else PLAT_R if left else PLAT_L if right else PLAT_M)
+            else:
+                cells.append(0)
+                if ch in kinds:
+                    objects.append((ch, c, r))
+
+    out = ['<?xml version="1.0" encoding="UTF-8"?>',
+           f'<map version="1.10" tiledversion="1.10.2" orientation="orthogonal" renderorder="right-down" width="{width}" height="{height}" tilewidth="64" tileheight="64" infinite="0" nextlayerid="3" nextobjectid="{len(objects) + 1}">',
+           ' <tileset firstgid="1" source="outpost.tsx"/>',
+           f' <layer id="1" name="Ground" width="{width}" height="{height}">',
+           '  <data encoding="csv">']
+    lines = [','.join(str(v) for v in cells[r * width:(r + 1) * width]) for r in range(height)]
+    out.append(',\n'.join(lines))
+    out += ['</data>', ' </layer>', ' <objectgroup id="2" name="Objects">']
+    for i, (ch, c, r) in enumerate(objects, start=1):
+        cls, props = kinds[ch]
+        x, y = c * 64 + 32, (r + 1) * 64
+        out.append(f'  <object id="{i}" name="{cls}{i}" type="{cls}" x="{x}" y="{y}">')
+        if props:
+            out.append('   <properties>')
+            for p in props.split():
+                name, typed = p.split('=')
+                ptype, value = typed.split(':', 1) if ':' in typed else ('string', typed)
+                out.append(f'    <property name="{name}" type="{ptype}" value="{value}"/>')
+            out.append('   </properties>')
+        out.append('  </object>')
+    out += [' </objectgroup>', '</map>', '']
+    open(out_path, 'w', encoding='utf-8').write('\n'.join(out))
+
+
+if __name__ == '__main__':
+    main(sys.argv[1], sys.argv[2])
