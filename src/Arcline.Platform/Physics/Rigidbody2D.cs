@@ -289,6 +289,11 @@ public sealed class Rigidbody2D : Component
             velocityBeforeMove = body.LinearVelocity;
             body.LinearVelocity = (pendingMove - body.Position) / deltaTime;
         }
+        if ((constraints & RigidbodyConstraints2D.FreezeRotation) != 0)
+        {
+            // Aether's fixed rotation only ignores torques; a spin set by hand would still turn it.
+            body.AngularVelocity = 0f;
+        }
         if ((constraints & RigidbodyConstraints2D.FreezePosition) != 0)
         {
             var v = body.LinearVelocity;

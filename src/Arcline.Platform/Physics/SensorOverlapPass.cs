@@ -17,7 +17,8 @@ namespace Arcline.Platform.Physics;
 /// in the step casts a ray along its path from each trigger's centre; what the ray crosses
 /// counts as touched in that step.</item>
 /// </list>
-/// Both report through <see cref="ContactTracker.MarkManualTouch"/>, which merges them with
+/// Bounds come from the shapes: Aether leaves a fixture's stored proxy bounds where the body
+/// was created. Both report through <see cref="ContactTracker.MarkManualTouch"/>, which merges them with
 /// Aether's own contacts per collider pair.
 /// </summary>
 internal sealed class SensorOverlapPass
@@ -78,7 +79,7 @@ internal sealed class SensorOverlapPass
             for (var child = 0; child < probe.ProxyCount; child++)
             {
                 probeChild = child;
-                probe.GetAABB(out probeBounds, child);
+                probe.Shape.ComputeAABB(out probeBounds, ref probeTransform, child);
                 world.QueryAABB(onCandidate, ref probeBounds);
             }
         }
@@ -86,6 +87,7 @@ internal sealed class SensorOverlapPass
 
     private void Sweep(Body body, Vector2 moved)
     {
+        body.GetTransform(out probeTransform);
         var fixtures = body.FixtureList;
         for (var f = 0; f < fixtures.Count; f++)
         {
@@ -94,7 +96,7 @@ internal sealed class SensorOverlapPass
             {
                 continue;
             }
-            probe.GetAABB(out var bounds, 0);
+            probe.Shape.ComputeAABB(out var bounds, ref probeTransform, 0);
             var centre = bounds.Center;
             world.RayCast(onSweepHit, centre - moved, centre);
         }
@@ -111,7 +113,7 @@ internal sealed class SensorOverlapPass
         otherBody.GetTransform(out AetherTransform otherTransform);
         for (var child = 0; child < other.ProxyCount; child++)
         {
-            other.GetAABB(out var otherBounds, child);
+            other.Shape.ComputeAABB(out var otherBounds, ref otherTransform, child);
             if (AABB.TestOverlap(ref probeBounds, ref otherBounds)
                 && ShapeOverlap.Overlaps(probe.Shape, probeChild, ref probeTransform, other.Shape, child, ref otherTransform))
             {

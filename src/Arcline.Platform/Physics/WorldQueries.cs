@@ -155,7 +155,8 @@ internal sealed class WorldQueries
         fixture.Body.GetTransform(out AetherTransform xf);
         for (var child = 0; child < fixture.ProxyCount; child++)
         {
-            fixture.GetAABB(out var childBounds, child);
+            // Not fixture.GetAABB: Aether never updates the bounds it stores there.
+            fixture.Shape.ComputeAABB(out var childBounds, ref xf, child);
             if (!AABB.TestOverlap(ref childBounds, ref circleBounds)
                 || !ShapeOverlap.CircleOverlaps(circleCentre, circleRadius, fixture.Shape, child, ref xf))
             {
