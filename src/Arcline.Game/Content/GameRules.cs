@@ -1,0 +1,13 @@
+using Arcline.Platform;
+
+namespace Arcline.Game.Content;
+
+/// <summary>Runtime settings the game relies on, applied once to every runtime that runs it.</summary>
+public static class GameRules
+{
+    public static void Apply(GameRuntime runtime)
+    {
+        // Shots never meet each other; every other pair of layers meets.
+        runtime.Physics.SetLayerCollision(Layers.Projectiles, Layers.Projectiles, false);
+    }
+}

@@ -1,0 +1,134 @@
+using Arcline.Art;
+using Arcline.Game.Content.Levels;
+using Arcline.Game.Content.Sounds;
+using Arcline.Game.Content.Templates;
+using Arcline.Game.Hero;
+using Arcline.Game.Settings;
+using Arcline.Platform.Audio;
+using Arcline.Platform.Drawing;
+using Arcline.Platform.Objects;
+using Arcline.Platform.Physics;
+using Arcline.Platform.Scenes;
+using Microsoft.Xna.Framework;
+
+namespace Arcline.Game.Content.Scenes;
+
+/// <summary>
+/// Fills a level scene from its prepared layout: the interface sound player, stored volumes, the
+/// music, the follow camera, parallax backdrops, the tiles and their merged ground colliders,
+/// the placed objects and the HUD bound to the hero.
+/// </summary>
+public sealed class LevelSceneBuilder
+{
+    public const float CameraHalfHeight = 6.5f;
+    public const float CameraDepth = -10f;
+    private static readonly Vector2 CameraDumping = new(0.12f, 0.1f);
+    private static readonly Color BackgroundColor = new(28, 22, 46);
+
+    private readonly GameAssets assets;
+
+    public LevelSceneBuilder(GameAssets assets)
+    {
+        this.assets = assets;
+    }
+
+    /// <summary>What a built level hands to the level flow.</summary>
+    public sealed record BuiltLevel(PlayerController Hero, Camera Camera, Platform.Ui.Button PauseButton);
+
+    public BuiltLevel Build(Scene scene, LevelLayout layout)
+    {
+        var map = layout.Map;
+        SharedSceneObjects.Add(scene, assets);
+        AddMusic(scene, map.PropertyValue("music") ?? SoundNames.Location1Music);
+
+        var camera = AddCamera(scene, layout);
+        Backdrops.Add(scene, map.Width);
+        AddTiles(scene, map);
+
+        GameObject? heroObject = null;
+        foreach (var placed in layout.Objects)
+        {
+            placed.Template.Transform.Position = new Vector3(placed.Position, 0f);
+            scene.Add(placed.Template);
+            if (placed == layout.Hero)
+            {
+                heroObject = placed.Template;
+            }
+        }
+        var hero = heroObject!.GetComponent<PlayerController>()!;
+        var pause = HudBuilder.Build(scene, hero);
+        return new BuiltLevel(hero, camera, pause);
+    }
+
+    private void AddMusic(Scene scene, string clipName)
+    {
+        if (!assets.Sounds.TryGet(clipName, out var clip))
+        {
+            throw new LevelLoadException("", $"music '{clipName}' is not one of the game's sounds");
+        }
+        var music = scene.CreateObject("Music");
+        var source = music.AddComponent<AudioSource>();
+        source.Clip = clip;
+        source.Loop = true;
+        source.OutputGroup = MixerGroup.Music;
+        source.PlayOnAwake = true;
+    }
+
+    private static Camera AddCamera(Scene scene, LevelLayout layout)
+    {
+        var go = new GameObject("Main Camera") { Tag = Tags.MainCamera };
+        go.Transform.Position = new Vector3(layout.Hero.Position, CameraDepth);
+        var camera = go.AddComponent<Camera>();
+        camera.OrthographicSize = CameraHalfHeight;
+        camera.BackgroundColor = BackgroundColor;
+        go.AddComponent<CameraShake>();
+        var follow = go.AddComponent<CameraController>();
+        follow.dumping = CameraDumping;
+        follow.lockingZero = layout.Map.PropertyValue("lockingZero") == "true";
+        scene.Add(go);
+        return camera;
+    }
+
+    private static void AddTiles(Scene scene, TiledMap map)
+    {
+        var tiles = scene.CreateObject("Tiles");
+        var layerIndex = 0;
+        foreach (var layer in map.TileLayers)
+        {
+            var order = layerIndex++;
+            for (var row = 0; row < layer.Height; row++)
+            {
+                for (var column = 0; column < layer.Width; column++)
+                {
+                    var gid = layer.TileAt(column, row);
+                    if (gid == 0)
+                    {
+                        continue;
+                    }
+                    var cell = new GameObject("Tile");
+                    cell.Transform.SetParent(tiles.Transform, keepWorldPlacement: false);
+                    cell.Transform.LocalPosition = new Vector3(column + 0.5f, map.Height - row - 0.5f, 0f);
+                    var picture = cell.AddComponent<SpriteRenderer>();
+                    picture.Sprite = GameSprites.Get(map.Tiles[gid].Sprite);
+                    picture.SortingLayer = SortingOrders.TilesLayer;
+                    picture.SortingOrder = order;
+                    scene.Add(cell);
+                }
+            }
+            AddGround(scene, map, layer);
+        }
+    }
+
+    private static void AddGround(Scene scene, TiledMap map, TiledTileLayer layer)
+    {
+        var ground = new GameObject($"{layer.Name} Ground") { Layer = Layers.Ground };
+        foreach (var rect in GroundShapes.Merge(layer.Width, layer.Height, (c, r) => layer.TileAt(c, r) is var gid && gid != 0 && map.Tiles[gid].Solid))
+        {
+            var box = ground.AddComponent<BoxCollider2D>();
+            box.Size = new Vector2(rect.Width, rect.Height);
+            box.Offset = new Vector2(rect.Column + rect.Width / 2f, map.Height - rect.Row - rect.Height / 2f);
+            box.Friction = 0f;
+        }
+        scene.Add(ground);
+    }
+}

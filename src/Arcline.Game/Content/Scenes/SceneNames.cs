@@ -1,0 +1,7 @@
+namespace Arcline.Game.Content.Scenes;
+
+/// <summary>Scenes the game loads by name.</summary>
+public static class SceneNames
+{
+    public const string Menu = "Menu";
+}
