@@ -1,0 +1,380 @@
+using Arcline.Platform.Input;
+using Microsoft.Xna.Framework;
+
+namespace Arcline.Platform.Ui;
+
+/// <summary>
+/// Delivers the pointers and the menu keys to the interface of one runtime. Made once by whoever
+/// builds the runtime; it puts itself into the runtime's services and, at the start of every
+/// frame (after a scene load, before the fixed steps), replays the frame's pointer events from the
+/// <see cref="InputState"/> service in order:
+/// a pointer going down is caught by the top-most raycast-target graphic under it (canvases from
+/// the top sorting order down, within a canvas later-drawn first), and reaches the nearest
+/// control on that graphic's object or above; a control that is not interactable swallows it.
+/// Each pointer is tracked by its id, so several fingers hold several controls at once; the
+/// control a pointer went down on gets its drags and its coming up. Then the navigation actions
+/// move the keyboard focus (down/right: next, up/left: previous, left/right adjust a focused
+/// slider) and Submit presses the focused control.
+/// </summary>
+public sealed class UiSystem : IDisposable
+{
+    private static readonly CanvasOrder CanvasComparer = new();
+
+    private readonly List<CanvasEntry> canvasEntries = new();
+    private readonly List<Canvas> canvases = new();
+    private readonly List<UiGraphic> graphics = new();
+    private readonly List<Selectable> focusables = new();
+    private readonly List<PointerTrack> tracks = new();
+    private bool disposed;
+    private InputState? handledInput;
+    private long handledFrame = -1;
+
+    public UiSystem(GameRuntime runtime)
+    {
+        Runtime = runtime ?? throw new ArgumentNullException(nameof(runtime));
+        runtime.FrameStarted += OnFrameStarted;
+        runtime.Services.Set(this);
+    }
+
+    public GameRuntime Runtime { get; }
+
+    /// <summary>The control the keyboard and gamepad focus is on, if any.</summary>
+    public Selectable? Focused { get; private set; }
+
+    /// <summary>Adds the live canvases of the active scene in draw order, back to front: camera canvases, then overlays, each by sorting order.</summary>
+    public void CollectCanvases(List<Canvas> into)
+    {
+        ArgumentNullException.ThrowIfNull(into);
+        canvasEntries.Clear();
+        var objects = Runtime.ActiveScene.Objects;
+        for (var i = 0; i < objects.Count; i++)
+        {
+            if (objects[i].GetComponent<Canvas>() is { IsActiveAndEnabled: true } canvas)
+            {
+                canvasEntries.Add(new CanvasEntry(canvas, i));
+            }
+        }
+        canvasEntries.Sort(CanvasComparer);
+        foreach (var entry in canvasEntries)
+        {
+            into.Add(entry.Canvas);
+        }
+    }
+
+    /// <summary>The top-most drawn raycast-target graphic at a point of the virtual screen, or null.</summary>
+    public UiGraphic? RaycastAt(Vector2 position)
+    {
+        canvases.Clear();
+        CollectCanvases(canvases);
+        for (var c = canvases.Count - 1; c >= 0; c--)
+        {
+            graphics.Clear();
+            canvases[c].CollectGraphics(graphics);
+            for (var g = graphics.Count - 1; g >= 0; g--)
+            {
+                var graphic = graphics[g];
+                if (graphic.RaycastTarget && graphic.Rect is { } rect && rect.ScreenRect.Contains(position))
+                {
+                    return graphic;
+                }
+            }
+        }
+        return null;
+    }
+
+    /// <summary>The control a pointer going down at the point would reach (pressable or not), or null when none or something else catches it.</summary>
+    public Selectable? ControlAt(Vector2 position) => RaycastAt(position) is { } graphic ? ControlOf(graphic) : null;
+
+    /// <summary>Whether some interface graphic catches pointers at the point.</summary>
+    public bool IsPointerOverUi(Vector2 position) => RaycastAt(position) is not null;
+
+    /// <summary>Whether the pointer with the id is over an interface graphic that catches it.</summary>
+    public bool IsPointerOverUi(int pointerId) =>
+        Input is { } input && input.TryGetPointer(pointerId, out var pointer) && IsPointerOverUi(pointer.Position);
+
+    /// <summary>Whether the primary pointer is over an interface graphic that catches it.</summary>
+    public bool IsPointerOverUi() => Input?.PrimaryPointer is { } pointer && IsPointerOverUi(pointer.Position);
+
+    /// <summary>Moves the focus to the next control of the top-most canvas that has any (the first when none has it).</summary>
+    public void FocusNext() => MoveFocus(+1);
+
+    public void FocusPrevious() => MoveFocus(-1);
+
+    /// <summary>Presses the focused control: a button clicks, a toggle flips. Without a focus it only focuses the first control.</summary>
+    public void SubmitFocused()
+    {
+        DropStaleFocus();
+        if (Focused is null)
+        {
+            MoveFocus(+1);
+            return;
+        }
+        Focused.Submit();
+    }
+
+    /// <summary>Steps a focused slider left (negative) or right; false when the focus is not on something that adjusts.</summary>
+    public bool AdjustFocused(int direction)
+    {
+        DropStaleFocus();
+        return Focused?.Adjust(direction) ?? false;
+    }
+
+    public void ClearFocus() => SetFocus(null);
+
+    /// <summary>Stops listening to the runtime's frames.</summary>
+    public void Dispose()
+    {
+        if (disposed)
+        {
+            return;
+        }
+        disposed = true;
+        Runtime.FrameStarted -= OnFrameStarted;
+    }
+
+    private InputState? Input => Runtime.Services.Find<InputState>();
+
+    private void OnFrameStarted()
+    {
+        EndStalePresses();
+        DropStaleFocus();
+        if (Input is not { } input)
+        {
+            return;
+        }
+        if (ReferenceEquals(input, handledInput) && input.FramesBegun == handledFrame)
+        {
+            // The feeder did not begin a new input frame: these events were delivered already.
+            return;
+        }
+        handledInput = input;
+        handledFrame = input.FramesBegun;
+        var events = input.PointerEvents;
+        for (var i = 0; i < events.Count; i++)
+        {
+            var e = events[i];
+            switch (e.Phase)
+            {
+                case PointerPhase.Down: PointerDown(e.PointerId, e.Position); break;
+                case PointerPhase.Move: PointerMove(e.PointerId, e.Position); break;
+                case PointerPhase.Up: PointerUp(e.PointerId, e.Position); break;
+            }
+        }
+        ForgetLostPointers(input);
+        Navigate(input);
+    }
+
+    private void PointerDown(int pointerId, Vector2 position)
+    {
+        var index = TrackOf(pointerId);
+        if (index >= 0)
+        {
+            CancelTrack(index);
+        }
+        var control = ControlAt(position);
+        if (control is { Interactable: true })
+        {
+            tracks.Add(new PointerTrack(pointerId, control));
+            control.PointerDown(pointerId, position);
+        }
+        else
+        {
+            tracks.Add(new PointerTrack(pointerId, null));
+        }
+    }
+
+    private void PointerMove(int pointerId, Vector2 position)
+    {
+        var index = TrackOf(pointerId);
+        if (index >= 0 && tracks[index].Target is { IsAlive: true } target)
+        {
+            target.PointerDrag(pointerId, position);
+        }
+    }
+
+    private void PointerUp(int pointerId, Vector2 position)
+    {
+        var index = TrackOf(pointerId);
+        if (index < 0)
+        {
+            return;
+        }
+        var target = tracks[index].Target;
+        tracks.RemoveAt(index);
+        if (target is not { IsAlive: true })
+        {
+            return;
+        }
+        var overTarget = ControlAt(position) == target;
+        target.PointerUp(pointerId, position, overTarget);
+    }
+
+    /// <summary>Ends holds on controls that went away, were switched off or stopped being pressable since the last frame.</summary>
+    private void EndStalePresses()
+    {
+        for (var i = 0; i < tracks.Count; i++)
+        {
+            var target = tracks[i].Target;
+            if (target is null)
+            {
+                continue;
+            }
+            if (!target.IsAlive)
+            {
+                // Removed with its scene or object: nobody is left to tell.
+                tracks[i] = tracks[i] with { Target = null };
+            }
+            else if (!target.IsActiveAndEnabled || !target.Interactable)
+            {
+                tracks[i] = tracks[i] with { Target = null };
+                target.CancelPointer(tracks[i].PointerId);
+            }
+        }
+    }
+
+    /// <summary>Pointers the input no longer holds without having reported coming up (a replaced input state).</summary>
+    private void ForgetLostPointers(InputState input)
+    {
+        for (var i = tracks.Count - 1; i >= 0; i--)
+        {
+            if (!input.TryGetPointer(tracks[i].PointerId, out var pointer) || !pointer.IsHeld)
+            {
+                CancelTrack(i);
+            }
+        }
+    }
+
+    private void CancelTrack(int index)
+    {
+        var track = tracks[index];
+        tracks.RemoveAt(index);
+        if (track.Target is { IsAlive: true } target)
+        {
+            target.CancelPointer(track.PointerId);
+        }
+    }
+
+    private int TrackOf(int pointerId)
+    {
+        for (var i = 0; i < tracks.Count; i++)
+        {
+            if (tracks[i].PointerId == pointerId)
+            {
+                return i;
+            }
+        }
+        return -1;
+    }
+
+    private static Selectable? ControlOf(UiGraphic graphic)
+    {
+        for (var t = graphic.Transform; t is not null; t = t.Parent)
+        {
+            var components = t.GameObject.Components;
+            for (var i = 0; i < components.Count; i++)
+            {
+                if (components[i] is Selectable { IsActiveAndEnabled: true } control)
+                {
+                    return control;
+                }
+            }
+            if (t.GameObject.GetComponent<Canvas>() is not null)
+            {
+                return null;
+            }
+        }
+        return null;
+    }
+
+    private void Navigate(InputState input)
+    {
+        if (input.WentDown(GameAction.NavigateDown))
+        {
+            FocusNext();
+        }
+        if (input.WentDown(GameAction.NavigateUp))
+        {
+            FocusPrevious();
+        }
+        if (input.WentDown(GameAction.NavigateRight) && !AdjustFocused(+1))
+        {
+            FocusNext();
+        }
+        if (input.WentDown(GameAction.NavigateLeft) && !AdjustFocused(-1))
+        {
+            FocusPrevious();
+        }
+        if (input.WentDown(GameAction.Submit))
+        {
+            SubmitFocused();
+        }
+    }
+
+    private void MoveFocus(int step)
+    {
+        DropStaleFocus();
+        CollectFocusables();
+        if (focusables.Count == 0)
+        {
+            return;
+        }
+        var at = Focused is null ? -1 : focusables.IndexOf(Focused);
+        var next = at < 0
+            ? (step > 0 ? 0 : focusables.Count - 1)
+            : ((at + step) % focusables.Count + focusables.Count) % focusables.Count;
+        SetFocus(focusables[next]);
+    }
+
+    /// <summary>The focusable controls of the top-most canvas that has any, in hierarchy order.</summary>
+    private void CollectFocusables()
+    {
+        focusables.Clear();
+        canvases.Clear();
+        CollectCanvases(canvases);
+        for (var c = canvases.Count - 1; c >= 0 && focusables.Count == 0; c--)
+        {
+            canvases[c].CollectSelectables(focusables);
+            focusables.RemoveAll(static s => !s.CanTakeFocus);
+        }
+    }
+
+    private void DropStaleFocus()
+    {
+        if (Focused is not null && !Focused.CanTakeFocus)
+        {
+            SetFocus(null);
+        }
+    }
+
+    private void SetFocus(Selectable? control)
+    {
+        if (Focused == control)
+        {
+            return;
+        }
+        if (Focused is { IsAlive: true } old)
+        {
+            old.SetFocused(false);
+        }
+        Focused = control;
+        control?.SetFocused(true);
+    }
+
+    private readonly record struct PointerTrack(int PointerId, Selectable? Target);
+
+    private readonly record struct CanvasEntry(Canvas Canvas, int Sequence);
+
+    private sealed class CanvasOrder : IComparer<CanvasEntry>
+    {
+        public int Compare(CanvasEntry a, CanvasEntry b)
+        {
+            var byKind = a.Canvas.IsOverlay.CompareTo(b.Canvas.IsOverlay);
+            if (byKind != 0)
+            {
+                return byKind;
+            }
+            var byOrder = a.Canvas.SortingOrder.CompareTo(b.Canvas.SortingOrder);
+            return byOrder != 0 ? byOrder : a.Sequence.CompareTo(b.Sequence);
+        }
+    }
+}
