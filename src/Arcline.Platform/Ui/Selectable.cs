@@ -14,6 +14,7 @@ public abstract class Selectable : Component
     [NotCopied] private readonly List<int> pressingPointers = new();
     [NotCopied] private bool focused;
     private bool interactable = true;
+    private UiGraphic? targetGraphic;
 
     /// <summary>Whether the control reacts (is pressable). One that does not still catches the pointers that land on it.</summary>
     public bool Interactable
@@ -30,7 +31,15 @@ public abstract class Selectable : Component
     public bool Navigable { get; set; } = true;
 
     /// <summary>The graphic that shows the state; null means the graphic on this object.</summary>
-    public UiGraphic? TargetGraphic { get; set; }
+    public UiGraphic? TargetGraphic
+    {
+        get => targetGraphic;
+        set
+        {
+            targetGraphic = value;
+            RefreshTint();
+        }
+    }
 
     public Color NormalColor { get; set; } = Color.White;
 
@@ -47,7 +56,7 @@ public abstract class Selectable : Component
     public bool IsFocused => focused;
 
     /// <summary>The graphic the state tints: <see cref="TargetGraphic"/>, else the one on this object.</summary>
-    public UiGraphic? StateGraphic => TargetGraphic ?? GetComponent<UiGraphic>();
+    public UiGraphic? StateGraphic => targetGraphic ?? GameObject.GetComponent<UiGraphic>();
 
     /// <summary>Takes part in focus: live, pressable, navigable, and its graphic (if any) is drawn.</summary>
     public bool CanTakeFocus => IsActiveAndEnabled && interactable && Navigable && StateGraphic is not { IsDrawn: false };

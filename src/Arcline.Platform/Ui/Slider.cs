@@ -23,6 +23,8 @@ public sealed class Slider : Selectable
     private float maxValue = 1f;
     private float value;
     private bool wholeNumbers;
+    private UiRect? fillRect;
+    private UiRect? handleRect;
 
     public UiEvent<float> OnValueChanged => UiEvent<float>.Over(ref onValueChanged, valueChangedHandlers);
 
@@ -74,10 +76,26 @@ public sealed class Slider : Selectable
     }
 
     /// <summary>Stretched from the left of its parent to the value.</summary>
-    public UiRect? FillRect { get; set; }
+    public UiRect? FillRect
+    {
+        get => fillRect;
+        set
+        {
+            fillRect = value;
+            UpdateVisuals();
+        }
+    }
 
     /// <summary>Anchored across its parent at the value.</summary>
-    public UiRect? HandleRect { get; set; }
+    public UiRect? HandleRect
+    {
+        get => handleRect;
+        set
+        {
+            handleRect = value;
+            UpdateVisuals();
+        }
+    }
 
     public void SetValueWithoutNotify(float newValue) => Set(newValue, notify: false);
 
@@ -136,15 +154,15 @@ public sealed class Slider : Selectable
     private void UpdateVisuals()
     {
         var at = NormalizedValue;
-        if (FillRect is not null)
+        if (fillRect is not null)
         {
-            FillRect.AnchorMin = new Vector2(0f, FillRect.AnchorMin.Y);
-            FillRect.AnchorMax = new Vector2(at, FillRect.AnchorMax.Y);
+            fillRect.AnchorMin = new Vector2(0f, fillRect.AnchorMin.Y);
+            fillRect.AnchorMax = new Vector2(at, fillRect.AnchorMax.Y);
         }
-        if (HandleRect is not null)
+        if (handleRect is not null)
         {
-            HandleRect.AnchorMin = new Vector2(at, HandleRect.AnchorMin.Y);
-            HandleRect.AnchorMax = new Vector2(at, HandleRect.AnchorMax.Y);
+            handleRect.AnchorMin = new Vector2(at, handleRect.AnchorMin.Y);
+            handleRect.AnchorMax = new Vector2(at, handleRect.AnchorMax.Y);
         }
     }
 }

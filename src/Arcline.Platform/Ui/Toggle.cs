@@ -18,8 +18,18 @@ public sealed class Toggle : Selectable
 
     public UiEvent<bool> OnValueChanged => UiEvent<bool>.Over(ref onValueChanged, valueChangedHandlers);
 
+    private UiGraphic? graphic;
+
     /// <summary>Shown while the toggle is on, hidden while off.</summary>
-    public UiGraphic? Graphic { get; set; }
+    public UiGraphic? Graphic
+    {
+        get => graphic;
+        set
+        {
+            graphic = value;
+            ShowGraphic();
+        }
+    }
 
     public ToggleGroup? Group { get; set; }
 
@@ -78,9 +88,9 @@ public sealed class Toggle : Selectable
 
     private void ShowGraphic()
     {
-        if (Graphic is not null)
+        if (graphic is not null)
         {
-            Graphic.Shown = isOn;
+            graphic.Shown = isOn;
         }
     }
 }

@@ -32,6 +32,10 @@ public sealed class UiSystem : IDisposable
     public UiSystem(GameRuntime runtime)
     {
         Runtime = runtime ?? throw new ArgumentNullException(nameof(runtime));
+        if (runtime.Services.Find<UiSystem>() is not null)
+        {
+            throw new InvalidOperationException("the runtime already has an interface system; a second one would deliver every pointer twice");
+        }
         runtime.FrameStarted += OnFrameStarted;
         runtime.Services.Set(this);
     }

@@ -14,7 +14,7 @@ public class ToggleTests
         var check = stage.Scene.CreateObject("Check", go.Transform).AddComponent<UiImage>();
         var toggle = go.AddComponent<Toggle>();
         toggle.Graphic = check;
-        toggle.SetIsOnWithoutNotify(false);
+        Assert.False(check.Shown);
         var values = new List<bool>();
         toggle.OnValueChanged.AddListener(values.Add);
 

@@ -87,11 +87,7 @@ internal sealed class UiStage
             i.PointerUp(pointer, at);
         });
 
-    public void Press(GameAction action) =>
-        Frame(i =>
-        {
-            i.SetAction(action, true);
-        });
+    public void Press(GameAction action) => Frame(i => i.SetAction(action, true));
 
     /// <summary>Presses and lets go over two frames, so the next press counts as going down again.</summary>
     public void PressAndRelease(GameAction action)
