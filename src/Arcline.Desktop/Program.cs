@@ -1,5 +1,7 @@
 using Arcline.Desktop.Audio;
 using Arcline.Desktop.Hosting;
+using Arcline.Platform.Input;
+using Arcline.Platform.Scenes;
 
 namespace Arcline.Desktop;
 
@@ -10,9 +12,7 @@ internal static class Program
         var parsed = CommandLine.Parse(args);
         if (parsed.Options is not { } options)
         {
-            Console.Error.WriteLine($"{CommandLine.ProgramName}: {parsed.Error}");
-            Console.Error.WriteLine(CommandLine.Usage);
-            return ExitCodes.Usage;
+            return UsageError(parsed.Error!);
         }
         if (options.ShowHelp)
         {
@@ -21,8 +21,49 @@ internal static class Program
         }
         if (options.AudioSelfTestDecibels is { } decibels)
         {
-            return AudioSelfTest.Run(decibels, Console.Error.WriteLine);
+            return AudioSelfTest.Run(decibels, Log);
         }
-        return ExitCodes.Success;
+
+        // Art, sounds and fonts are made on worker threads while the window opens.
+        var assets = StartupAssets.BeginLoading();
+        SceneCatalog scenes;
+        try
+        {
+            scenes = GameComposition.CreateScenes(assets.Sounds, Log);
+        }
+        catch (Exception e) when (e is IOException or FormatException)
+        {
+            Log($"the game's scenes cannot be read: {e.Message}");
+            return ExitCodes.Failure;
+        }
+        if (SceneChoice.Resolve(options.Scene, scenes, out var sceneError) is not { } startScene)
+        {
+            return UsageError(sceneError!);
+        }
+        InputRecording? replay = null;
+        if (options.ReplayPath is { } replayPath)
+        {
+            try
+            {
+                replay = InputRecording.Load(replayPath);
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException or FormatException)
+            {
+                return UsageError($"--replay: {e.Message}");
+            }
+        }
+
+        using var game = new ArclineGame(options, scenes, startScene, replay, assets, Log);
+        game.Run();
+        return game.ExitCode;
     }
+
+    private static int UsageError(string error)
+    {
+        Console.Error.WriteLine($"{CommandLine.ProgramName}: {error}");
+        Console.Error.WriteLine(CommandLine.Usage);
+        return ExitCodes.Usage;
+    }
+
+    private static void Log(string line) => Console.Error.WriteLine($"{CommandLine.ProgramName}: {line}");
 }

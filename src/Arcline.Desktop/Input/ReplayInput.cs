@@ -1,0 +1,17 @@
+using Arcline.Platform.Input;
+
+namespace Arcline.Desktop.Input;
+
+/// <summary>Plays a recording into the input state in place of the devices.</summary>
+public sealed class ReplayInput(InputRecording recording, InputState input) : IInputSource
+{
+    private readonly InputPlayer player = new(recording, input);
+
+    public bool IsFinished => player.IsFinished;
+
+    public void FeedFrame(long frame) => player.ApplyFrame(frame);
+
+    public void Dispose()
+    {
+    }
+}

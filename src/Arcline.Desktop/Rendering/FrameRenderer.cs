@@ -1,0 +1,98 @@
+using Arcline.Desktop.Hosting;
+using Arcline.Platform;
+using Arcline.Platform.Drawing;
+using Arcline.Platform.Ui;
+using Microsoft.Xna.Framework;
+using Microsoft.Xna.Framework.Graphics;
+
+namespace Arcline.Desktop.Rendering;
+
+/// <summary>
+/// Draws one frame of the runtime into a render target the size of the letterboxed picture:
+/// the world through the main camera, the canvases seen through a camera, the glitches (when the
+/// camera carries one that is active) and then the overlay canvases, which no glitch touches.
+/// <see cref="Present"/> puts the result into the window between the bars.
+/// </summary>
+public sealed class FrameRenderer : IDisposable
+{
+    private readonly GraphicsDevice device;
+    private readonly SpriteBatch batch;
+    private readonly WorldRenderer world;
+    private readonly UiRenderer ui;
+    private readonly GlitchCompositor glitch = new();
+    private RenderTarget2D? scene;
+    private RenderTarget2D? composed;
+
+    public FrameRenderer(GraphicsDevice device, AtlasTextures atlas, PlainTextures plain, TextTextures texts)
+    {
+        this.device = device;
+        batch = new SpriteBatch(device);
+        world = new WorldRenderer(atlas, plain);
+        ui = new UiRenderer(atlas, plain, texts);
+    }
+
+    /// <summary>Pictures drawn by the last frame: world and interface.</summary>
+    public int DrawnCount => world.DrawnCount + ui.DrawnCount;
+
+    /// <summary>Draws the runtime's current state; returns the target holding the finished frame (valid until the next call).</summary>
+    public RenderTarget2D Render(GameRuntime runtime, UiSystem uiSystem, Point size)
+    {
+        EnsureTargets(size);
+        var frame = runtime.Clock.FrameCount;
+        var scale = size.Y / (float)Letterbox.VirtualHeight;
+        var camera = runtime.ActiveScene.MainCamera;
+
+        device.SetRenderTarget(scene);
+        device.Clear(camera?.BackgroundColor ?? Color.Black);
+        if (camera is not null)
+        {
+            world.Draw(batch, runtime, WorldView.Of(camera, new Vector2(size.X, size.Y)));
+        }
+        ui.Prepare(uiSystem);
+        ui.Draw(batch, overlays: false, scale, frame);
+
+        var target = scene!;
+        var analog = camera?.GetComponent<AnalogGlitch>();
+        var digital = camera?.GetComponent<DigitalGlitch>();
+        if (analog is { IsActive: true } || digital is { IsActive: true })
+        {
+            device.SetRenderTarget(composed);
+            glitch.Compose(batch, device, scene!, analog is { IsActive: true } ? analog : null, digital);
+            target = composed!;
+        }
+        ui.Draw(batch, overlays: true, scale, frame);
+        ui.Sweep(frame);
+        device.SetRenderTarget(null);
+        return target;
+    }
+
+    /// <summary>Draws a finished frame into the back buffer inside the letterbox, black bars around it.</summary>
+    public void Present(Texture2D frame, Letterbox letterbox)
+    {
+        device.SetRenderTarget(null);
+        device.Clear(Color.Black);
+        batch.Begin(SpriteSortMode.Deferred, BlendState.Opaque, SamplerState.PointClamp, DepthStencilState.None, RasterizerState.CullNone);
+        batch.Draw(frame, letterbox.Destination, Color.White);
+        batch.End();
+    }
+
+    public void Dispose()
+    {
+        scene?.Dispose();
+        composed?.Dispose();
+        glitch.Dispose();
+        batch.Dispose();
+    }
+
+    private void EnsureTargets(Point size)
+    {
+        if (scene is not null && scene.Width == size.X && scene.Height == size.Y)
+        {
+            return;
+        }
+        scene?.Dispose();
+        composed?.Dispose();
+        scene = new RenderTarget2D(device, size.X, size.Y, mipMap: false, SurfaceFormat.Color, DepthFormat.None, preferredMultiSampleCount: 0, RenderTargetUsage.PreserveContents);
+        composed = new RenderTarget2D(device, size.X, size.Y, mipMap: false, SurfaceFormat.Color, DepthFormat.None, preferredMultiSampleCount: 0, RenderTargetUsage.PreserveContents);
+    }
+}
