@@ -4,6 +4,7 @@ using static Arcline.Platform.Tests.Physics.PhysicsScene;
 
 namespace Arcline.Platform.Tests.Physics;
 
+[Collection(PhysicsCollection.Name)]
 public class TriggerTests
 {
     [Fact]

@@ -6,6 +6,7 @@ using static Arcline.Platform.Tests.Physics.PhysicsScene;
 
 namespace Arcline.Platform.Tests.Physics;
 
+[Collection(PhysicsCollection.Name)]
 public class WorldLifecycleTests
 {
     [Theory]
