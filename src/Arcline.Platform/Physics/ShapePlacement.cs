@@ -25,9 +25,6 @@ internal readonly struct ShapePlacement
 
     public Vector2 AbsoluteScale => new(MathF.Abs(Scale.X), MathF.Abs(Scale.Y));
 
-    /// <summary>Whether the mapping flips the plane, which reverses the winding of polygons.</summary>
-    public bool Flips => Scale.X * Scale.Y < 0f;
-
     /// <summary>A collider on the body's own object: only its scale applies.</summary>
     public static ShapePlacement OnBodyObject(Vector2 scale) => new(Vector2.Zero, 0f, scale);
 
