@@ -17,6 +17,9 @@ public static class Layers
 
     public const int Enemies = 9;
 
+    /// <summary>Things to shoot that the hero walks through, such as practice dummies.</summary>
+    public const int Targets = 10;
+
     public const int GroundMask = 1 << Ground;
 
     public const int AllLayers = ~0;

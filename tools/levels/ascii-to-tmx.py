@@ -3,7 +3,8 @@
 
 Sketch legend: '#' ground, '|' steel wall, '=' metal platform, '.' or ' ' empty; letters
 place objects, listed with their class and properties in the sketch's header lines
-("@ H Hero"). The result is an ordinary .tmx file: open and keep editing it in Tiled.
+("@ H Hero"); a header ending in "+" makes an area: a run of that letter along a row becomes
+one rectangle ("@ P Precipice +"). The result is an ordinary .tmx file: open and keep editing it in Tiled.
 Usage: ascii-to-tmx.py SKETCH.txt OUT.tmx
 """
 import sys
@@ -40,7 +41,8 @@ def main(sketch_path, out_path):
     width = max(len(r) for r in rows)
     rows = [r.ljust(width, '.') for r in rows]
     height = len(rows)
-    kinds = {h[0]: (h[1], h[2] if len(h) > 2 else '') for h in header}
+    areas = {h[0] for h in header if len(h) > 2 and h[2].strip() == '+'}
+    kinds = {h[0]: (h[1], '' if h[0] in areas else (h[2] if len(h) > 2 else '')) for h in header}
 
     cells, objects = [], []
     for r, row in enumerate(rows):
@@ -55,8 +57,15 @@ def main(sketch_path, out_path):
                 cells.append(PLAT_M if left and right else PLAT_R if left else PLAT_L if right else PLAT_M)
             else:
                 cells.append(0)
-                if ch in kinds:
-                    objects.append((ch, c, r))
+                if ch in areas:
+                    if c > 0 and row[c - 1] == ch:
+                        continue
+                    run = 1
+                    while c + run < width and row[c + run] == ch:
+                        run += 1
+                    objects.append((ch, c, r, run))
+                elif ch in kinds:
+                    objects.append((ch, c, r, 0))
 
     out = ['<?xml version="1.0" encoding="UTF-8"?>',
            f'<map version="1.10" tiledversion="1.10.2" orientation="orthogonal" renderorder="right-down" width="{width}" height="{height}" tilewidth="64" tileheight="64" infinite="0" nextlayerid="3" nextobjectid="{len(objects) + 1}">',
@@ -66,10 +75,13 @@ def main(sketch_path, out_path):
     lines = [','.join(str(v) for v in cells[r * width:(r + 1) * width]) for r in range(height)]
     out.append(',\n'.join(lines))
     out += ['</data>', ' </layer>', ' <objectgroup id="2" name="Objects">']
-    for i, (ch, c, r) in enumerate(objects, start=1):
+    for i, (ch, c, r, run) in enumerate(objects, start=1):
         cls, props = kinds[ch]
-        x, y = c * 64 + 32, (r + 1) * 64
-        out.append(f'  <object id="{i}" name="{cls}{i}" type="{cls}" x="{x}" y="{y}">')
+        if run:
+            out.append(f'  <object id="{i}" name="{cls}{i}" type="{cls}" x="{c * 64}" y="{r * 64}" width="{run * 64}" height="64">')
+        else:
+            x, y = c * 64 + 32, (r + 1) * 64
+            out.append(f'  <object id="{i}" name="{cls}{i}" type="{cls}" x="{x}" y="{y}">')
         if props:
             out.append('   <properties>')
             for p in props.split():

@@ -7,7 +7,8 @@ public static class GameRules
 {
     public static void Apply(GameRuntime runtime)
     {
-        // Shots never meet each other; every other pair of layers meets.
+        // Shots never meet each other, and targets stop shots but not the hero.
         runtime.Physics.SetLayerCollision(Layers.Projectiles, Layers.Projectiles, false);
+        runtime.Physics.SetLayerCollision(Layers.Hero, Layers.Targets, false);
     }
 }

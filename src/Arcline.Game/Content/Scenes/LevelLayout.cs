@@ -47,6 +47,7 @@ public sealed class LevelLayout
             {
                 template.Name = source.Name;
             }
+            FitArea(map, source, template);
             placed.Add(new PlacedObject(source, template, WorldPoint(map, source) + templates.SpawnOffsetOf(source.Class)));
         }
         var byId = placed.ToDictionary(p => p.Source.Id, p => p.Template);
@@ -62,6 +63,18 @@ public sealed class LevelLayout
                 : $"places {heroes.Count} objects of class {HeroTemplate.Name}; every level needs exactly one");
         }
         return new LevelLayout(map, placed, heroes[0]);
+    }
+
+    /// <summary>A rectangle drawn in the map sizes the template's trigger area, standing on the rectangle's bottom edge.</summary>
+    private static void FitArea(TiledMap map, TiledObject source, GameObject template)
+    {
+        if (source.Width <= 0f || source.Height <= 0f || template.GetComponent<Platform.Physics.BoxCollider2D>() is not { IsTrigger: true } area)
+        {
+            return;
+        }
+        var size = new Vector2(source.Width / map.TileWidth, source.Height / map.TileHeight);
+        area.Size = size;
+        area.Offset = new Vector2(0f, size.Y / 2f);
     }
 
     /// <summary>A map point in world units: one tile is one unit, y up from the map's bottom edge.</summary>

@@ -33,7 +33,7 @@ public sealed class LevelSceneBuilder
     }
 
     /// <summary>What a built level hands to the level flow.</summary>
-    public sealed record BuiltLevel(PlayerController Hero, Camera Camera, Platform.Ui.Button PauseButton);
+    public sealed record BuiltLevel(PlayerController Hero, Camera Camera, Screens.Pause Pause);
 
     public BuiltLevel Build(Scene scene, LevelLayout layout)
     {
@@ -56,7 +56,10 @@ public sealed class LevelSceneBuilder
             }
         }
         var hero = heroObject!.GetComponent<PlayerController>()!;
-        var pause = HudBuilder.Build(scene, hero);
+        var pauseButton = HudBuilder.Build(scene, hero);
+        hero.losing = LevelScreens.Defeat(scene, assets.Sounds).GameObject;
+        var pause = LevelScreens.PauseScreen(scene);
+        pauseButton.OnClick.AddListener(pause.Enable);
         return new BuiltLevel(hero, camera, pause);
     }
 

@@ -16,7 +16,7 @@ public static class LevelObjectTemplates
     /// <summary>A practice target standing on the point the map gives.</summary>
     public static GameObject PracticeDummy()
     {
-        var go = new GameObject("Practice Dummy") { Tag = Tags.Enemy, Layer = Layers.Enemies };
+        var go = new GameObject("Practice Dummy") { Tag = Tags.Enemy, Layer = Layers.Targets };
         var sprite = GameSprites.Get(SpriteNames.LevelObjects.TargetDummy);
         var picture = go.AddComponent<SpriteRenderer>();
         picture.Sprite = sprite;

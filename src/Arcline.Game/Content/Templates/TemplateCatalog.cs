@@ -17,6 +17,9 @@ public sealed class TemplateCatalog
         Sounds = sounds;
         Register(HeroTemplate.Name, () => HeroTemplate.Build(sounds), HeroTemplate.SpawnOffset);
         Register("PracticeDummy", LevelObjectTemplates.PracticeDummy, Vector2.Zero);
+        Register("Finish", () => FlowTemplates.Finish(sounds), Vector2.Zero);
+        Register("Checkpoint", () => FlowTemplates.Checkpoint(sounds), Vector2.Zero);
+        Register("Precipice", FlowTemplates.Precipice, Vector2.Zero);
     }
 
     public SoundLibrary Sounds { get; }

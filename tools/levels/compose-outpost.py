@@ -1,0 +1,74 @@
+import sys
+W, H = int(sys.argv[2]), 22
+g = [['.'] * W for _ in range(H)]
+GROUND = 18  # first solid row of the base ground: its top is world y 4
+
+def fill(c0, c1, r0, r1, ch='#'):
+    for r in range(r0, r1 + 1):
+        for c in range(c0, c1 + 1):
+            g[r][c] = ch
+
+def ground(c0, c1, top=GROUND):
+    fill(c0, c1, top, H - 1)
+
+def put(c, r, ch):
+    g[r][c] = ch
+
+level = sys.argv[1]
+if level == 'level1':
+    fill(0, 1, 0, H - 1, '|')                 # left boundary
+    ground(2, 24)                              # start area
+    put(6, GROUND - 1, 'H')
+    put(14, GROUND - 1, 'T'); put(20, GROUND - 1, 'T')
+    ground(25, 28, GROUND + 2)                 # a shallow pit: one jump gets you out
+    ground(29, 44)
+    fill(33, 36, GROUND - 3, GROUND - 3, '=')  # ledges stepping up
+    fill(38, 41, GROUND - 6, GROUND - 6, '=')
+    put(39, GROUND - 7, 'T')
+    put(43, GROUND - 1, 'C')
+    ground(45, 47, GROUND + 2)                 # pit before the shaft
+    ground(48, 58)
+    fill(50, 50, GROUND - 10, GROUND - 4, '|')  # a hanging pillar: walk under it into the chimney
+    fill(54, 58, GROUND - 9, GROUND - 1)       # the plateau: climbed by wall jumps
+    ground(59, 78, GROUND - 9)                 # plateau top runs on
+    put(66, GROUND - 10, 'T')
+    fill(79, 79, GROUND - 9, GROUND - 1, '#')  # plateau's far face: slide down it
+    ground(79, 96)
+    put(84, GROUND - 1, 'C')
+    ground(97, 100, GROUND + 2)
+    fill(98, 99, GROUND - 3, GROUND - 3, '=')
+    ground(101, 115)
+    fill(105, 108, GROUND - 3, GROUND - 3, '=')
+    put(106, GROUND - 4, 'T')
+    fill(110, 112, GROUND - 6, GROUND - 6, '=')
+    fill(116, 121, H - 1, H - 1, 'P')          # a real pit: falling in ends the run
+    ground(122, W - 3)
+    put(127, GROUND - 1, 'T')
+    put(W - 6, GROUND - 1, 'F')
+    fill(W - 2, W - 1, 0, H - 1, '|')          # right boundary
+elif level == 'level2':
+    fill(0, 1, 0, H - 1, '|')
+    ground(2, 20)
+    put(5, GROUND - 1, 'H')
+    put(12, GROUND - 1, 'T')
+    fill(16, 19, GROUND - 3, GROUND - 3, '=')
+    ground(21, 24, GROUND + 2)
+    ground(25, 40)
+    fill(30, 30, GROUND - 8, GROUND - 4, '|')
+    fill(34, 40, GROUND - 7, GROUND - 1)
+    put(28, GROUND - 1, 'C')
+    ground(41, 60, GROUND - 7)
+    put(48, GROUND - 8, 'T')
+    ground(61, W - 3)
+    fill(61, 61, GROUND - 7, GROUND - 1)
+    put(66, GROUND - 1, 'T')
+    put(W - 6, GROUND - 1, 'F')
+    fill(W - 2, W - 1, 0, H - 1, '|')
+
+print('@ H Hero')
+print('@ T PracticeDummy')
+print('@ C Checkpoint')
+print('@ F Finish')
+print('@ P Precipice +')
+for row in g:
+    print(''.join(row))
