@@ -2,7 +2,7 @@ using Arcline.Game.Hero;
 
 namespace Arcline.Game.Tests.Hero;
 
-/// <summary>Steps a stage frame by frame and notes the game time at which each new projectile appeared.</summary>
+/// <summary>Steps a stage frame by frame and notes the game time at which each projectile fired from now on appeared.</summary>
 internal sealed class ShotLog
 {
     private readonly Stage stage;
@@ -11,7 +11,13 @@ internal sealed class ShotLog
     public ShotLog(Stage stage)
     {
         this.stage = stage;
-        Note();
+        foreach (var go in stage.Scene.Objects)
+        {
+            if (go.GetComponent<Bullet>() is { } inFlight)
+            {
+                seen.Add(inFlight);
+            }
+        }
     }
 
     public List<(double Time, Bullet Bullet)> Shots { get; } = new();
