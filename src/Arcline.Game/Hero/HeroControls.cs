@@ -5,13 +5,15 @@ namespace Arcline.Game.Hero;
 
 /// <summary>
 /// Keyboard and gamepad for the hero: calls the same operations the on-screen buttons are bound
-/// to, only when a control changes, so touch buttons and keys can be mixed freely.
+/// to, only when a control changes, so touch buttons and keys can be mixed freely. A control
+/// already held when the hero appears (a key kept down through a reload) counts as pressed.
 /// </summary>
 public sealed class HeroControls : Component
 {
     private PlayerController? hero;
     private bool leftHeld;
     private bool rightHeld;
+    private bool fireHeld;
 
     protected override void Awake() => hero = GetComponent<PlayerController>();
 
@@ -23,11 +25,11 @@ public sealed class HeroControls : Component
         }
         var left = input.IsHeld(GameAction.MoveLeft);
         var right = input.IsHeld(GameAction.MoveRight);
-        if (input.WentDown(GameAction.MoveRight))
+        if (right && !rightHeld)
         {
             hero.OnButtonDown(isRight: true);
         }
-        else if (input.WentDown(GameAction.MoveLeft))
+        else if (left && !leftHeld)
         {
             hero.OnButtonDown(isRight: false);
         }
@@ -50,13 +52,11 @@ public sealed class HeroControls : Component
         {
             hero.Jump();
         }
-        if (input.WentDown(GameAction.Fire))
+        var fire = input.IsHeld(GameAction.Fire);
+        if (fire != fireHeld)
         {
-            hero.Shoot(true);
-        }
-        else if (input.WentUp(GameAction.Fire))
-        {
-            hero.Shoot(false);
+            hero.Shoot(fire);
+            fireHeld = fire;
         }
     }
 }

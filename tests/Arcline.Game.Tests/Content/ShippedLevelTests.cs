@@ -1,38 +1,74 @@
+using Arcline.Game.Content;
+using Arcline.Game.Screens;
+using Arcline.Game.Store;
 using Arcline.Game.Tests.Support;
 using Arcline.Platform.Input;
-using Xunit.Abstractions;
 
 namespace Arcline.Game.Tests.Content;
 
+/// <summary>
+/// The shipped levels can be played through. The bot's runs double as the recorded replays in
+/// content/replays: set ARCLINE_WRITE_REPLAYS=1 to write them anew after a level changes.
+/// </summary>
 public class ShippedLevelTests
 {
-    private readonly ITestOutputHelper output;
+    public const string FinishReplay = "level1-finish.txt";
+    public const string ContinueReplay = "level1-continue.txt";
+    private const int MaxFrames = 60 * 60;
 
-    public ShippedLevelTests(ITestOutputHelper output)
-    {
-        this.output = output;
-    }
+    /// <summary>Where the first level's gaps start and where its wall is climbed.</summary>
+    internal static LevelBot FirstLevelBot() =>
+        new(new[] { 24.2f, 44.3f, 96.3f, 115.2f }, new[] { (52.5f, 54.2f, 13.6f) });
 
-    [Fact]
-    public void Probe()
+    internal static bool Finished(GameFixture game) => game.Runtime.ActiveScene.FindComponent<Finish>() is null
+        ? false
+        : game.Store.GetInt(StoreKeys.Wins) > 0;
+
+    [Theory]
+    [InlineData(FinishReplay, null)]
+    [InlineData(ContinueReplay, 3)]
+    public void The_bot_finishes_the_first_level(string replay, int? missedGap)
     {
         using var game = new GameFixture();
+        game.Recorder = new InputRecorder(seed: 1);
         game.Load("Level1");
-        foreach (var l in game.Log) output.WriteLine(l);
-        var hero = game.Hero!;
-        var bot = new LevelBot(new[] { 24.2f, 44.3f, 96.3f, 115.2f }, new[] { (52.5f, 54.2f, 13.6f) });
-        var held = (Right: false, Jump: false, Fire: false);
-        for (var f = 0; f < 60 * 40 && hero.IsAlive; f++)
+        var bot = FirstLevelBot();
+        bot.MissGap = missedGap;
+        bot.Drive(game, () => Finished(game), MaxFrames);
+
+        Assert.True(Finished(game), $"the bot did not finish; the hero is at {game.Hero?.Transform.Position}");
+        Assert.Equal(2, game.Store.GetInt(StoreKeys.Levels));
+        if (Environment.GetEnvironmentVariable("ARCLINE_WRITE_REPLAYS") == "1")
         {
-            var want = bot.Decide(hero, game.Runtime.Clock.FrameCount);
-            if (want.Right != held.Right) game.Hold(GameAction.MoveRight, want.Right);
-            if (want.Jump != held.Jump) game.Hold(GameAction.Jump, want.Jump);
-            if (want.Fire != held.Fire) game.Hold(GameAction.Fire, want.Fire);
-            held = want;
-            game.Frames(1);
-            if (f % 30 == 0)
-                output.WriteLine($"{game.Runtime.Clock.FrameCount,5} {hero.Transform.Position} grounded {hero.IsGrounded} jumps {hero.JumpsLeft} vel {hero.GetComponent<Arcline.Platform.Physics.Rigidbody2D>()!.Velocity} ckpt '{game.Store.GetString("Checkpoint")}' levels {game.Store.GetInt("Levels")}");
+            var folder = Path.Combine(RepositoryRoot(), "content", "replays");
+            Directory.CreateDirectory(folder);
+            game.Recorder.ToRecording().Save(Path.Combine(folder, replay));
         }
-        output.WriteLine($"air jumps {bot.AirJumps} levels {game.Store.GetInt("Levels")} wins {game.Store.GetInt("Wins")}");
+    }
+
+    [Theory]
+    [InlineData("Level1")]
+    [InlineData("Level2")]
+    public void Every_level_in_the_build_list_loads_with_its_hero_and_screens(string level)
+    {
+        using var game = new GameFixture();
+        game.Load(level);
+        Assert.Empty(game.Log);
+        Assert.NotNull(game.Hero);
+        Assert.NotNull(game.Hero!.losing);
+        Assert.NotNull(game.Runtime.ActiveScene.FindComponent<Pause>());
+        Assert.NotNull(game.Runtime.ActiveScene.FindComponent<Finish>());
+    }
+
+    internal static string RepositoryRoot()
+    {
+        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
+        {
+            if (File.Exists(Path.Combine(dir.FullName, "Arcline.slnx")))
+            {
+                return dir.FullName;
+            }
+        }
+        throw new DirectoryNotFoundException("the repository root (Arcline.slnx) is not above the test folder");
     }
 }

@@ -65,7 +65,26 @@ public sealed class GameFixture : IDisposable
             }
             pendingActions.Clear();
             feed?.Invoke(frame);
+            Recorder?.Capture(frame, Input);
         });
+
+    /// <summary>When set, every frame's input is recorded as a replay.</summary>
+    public InputRecorder? Recorder { get; set; }
+
+    /// <summary>Plays a recorded replay frame by frame until it ends and <paramref name="extraFrames"/> more have run, or until <paramref name="stop"/> holds.</summary>
+    public void Play(InputRecording recording, int extraFrames, Func<bool>? stop = null)
+    {
+        var player = new InputPlayer(recording, Input);
+        var end = recording.LastFrame + extraFrames;
+        while (Runtime.Clock.FrameCount < end && !(stop?.Invoke() ?? false))
+        {
+            Driver.Step(1, HeadlessDriver.DefaultFrameTime, frame =>
+            {
+                Input.BeginFrame();
+                player.ApplyFrame(frame);
+            });
+        }
+    }
 
     /// <summary>Presses or releases an action at the start of the next frame, as a device would.</summary>
     public void Hold(GameAction action, bool held) => pendingActions.Add((action, held));

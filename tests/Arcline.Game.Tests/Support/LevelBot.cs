@@ -5,16 +5,18 @@ using Arcline.Platform.Physics;
 namespace Arcline.Game.Tests.Support;
 
 /// <summary>
-/// Plays a level the way a player would, from what it sees of the hero: runs right, jumps at the
-/// given gaps, climbs walls by jumping off them while sliding, and holds fire.
-/// Used to record the replays the level tests play back.
+/// Plays a level the way a player would, from what it sees of the hero: runs right holding fire,
+/// jumps twice at the given gaps, jumps over what blocks it, and climbs walls by jumping off
+/// them while sliding. Used to record the replays the level tests play back.
 /// </summary>
 public sealed class LevelBot
 {
+    private const int StuckFramesBeforeJump = 8;
+    private const float SecondJumpRisingSpeed = 1.5f;
+
     private readonly float[] jumpAt;
     private readonly (float FromX, float ToX, float TopY)[] climbs;
     private readonly HashSet<int> jumped = new();
-    private bool wasGrounded;
     private int stuckFrames;
     private bool secondJumpPending;
 
@@ -24,11 +26,19 @@ public sealed class LevelBot
         this.climbs = climbs;
     }
 
+    /// <summary>A gap the bot walks into instead of jumping, once.</summary>
+    public int? MissGap { get; set; }
+
     public int AirJumps { get; private set; }
 
-    public int Slides { get; private set; }
+    /// <summary>Forgets the gaps already jumped, for a level that was reloaded.</summary>
+    public void Restart()
+    {
+        jumped.Clear();
+        stuckFrames = 0;
+        secondJumpPending = false;
+    }
 
-    /// <summary>The actions to hold this frame.</summary>
     public (bool Right, bool Jump, bool Fire) Decide(PlayerController hero, long frame)
     {
         var position = hero.Transform.Position;
@@ -36,25 +46,27 @@ public sealed class LevelBot
         var jump = false;
         for (var i = 0; i < jumpAt.Length; i++)
         {
-            if (!jumped.Contains(i) && position.X >= jumpAt[i] && hero.IsGrounded)
+            if (jumped.Contains(i) || position.X < jumpAt[i] || !hero.IsGrounded)
             {
-                jumped.Add(i);
-                jump = true;
-                secondJumpPending = true;
+                continue;
             }
+            jumped.Add(i);
+            if (MissGap == i)
+            {
+                MissGap = null;
+                continue;
+            }
+            jump = true;
+            secondJumpPending = true;
         }
-        // Blocked while running: jump, and jump again near the top of the arc.
         stuckFrames = hero.IsGrounded && Math.Abs(velocity.X) < 1f ? stuckFrames + 1 : 0;
-        if (jump)
-        {
-        }
-        else if (stuckFrames > 8)
+        if (!jump && stuckFrames > StuckFramesBeforeJump)
         {
             jump = true;
             stuckFrames = 0;
             secondJumpPending = true;
         }
-        else if (secondJumpPending && !hero.IsGrounded && velocity.Y < 1.5f)
+        else if (!jump && secondJumpPending && !hero.IsGrounded && velocity.Y < SecondJumpRisingSpeed)
         {
             jump = true;
             secondJumpPending = false;
@@ -63,7 +75,6 @@ public sealed class LevelBot
         {
             if (position.X >= fromX && position.X <= toX && position.Y < topY)
             {
-                // Off the ground, and again each time the hero starts sliding down the wall.
                 var sliding = !hero.IsGrounded && velocity.Y < 0f && velocity.X == 0f;
                 jump = (hero.IsGrounded && frame % 20 == 0) || (sliding && frame % 6 == 0);
             }
@@ -72,7 +83,33 @@ public sealed class LevelBot
         {
             AirJumps++;
         }
-        wasGrounded = hero.IsGrounded;
         return (Right: true, Jump: jump, Fire: true);
+    }
+
+    /// <summary>Drives the fixture with the bot until <paramref name="done"/> holds or <paramref name="maxFrames"/> have run.</summary>
+    public void Drive(GameFixture game, Func<bool> done, int maxFrames)
+    {
+        var held = (Right: false, Jump: false, Fire: false);
+        PlayerController? lastHero = null;
+        for (var f = 0; f < maxFrames && !done(); f++)
+        {
+            var hero = game.Hero;
+            if (hero is null || hero.IsDead)
+            {
+                game.Frames(1);
+                continue;
+            }
+            if (lastHero is not null && hero != lastHero)
+            {
+                Restart();
+            }
+            lastHero = hero;
+            var want = Decide(hero, game.Runtime.Clock.FrameCount + 1);
+            if (want.Right != held.Right) game.Hold(GameAction.MoveRight, want.Right);
+            if (want.Jump != held.Jump) game.Hold(GameAction.Jump, want.Jump);
+            if (want.Fire != held.Fire) game.Hold(GameAction.Fire, want.Fire);
+            held = want;
+            game.Frames(1);
+        }
     }
 }
