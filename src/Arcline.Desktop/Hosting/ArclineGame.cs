@@ -105,6 +105,7 @@ public sealed class ArclineGame : Microsoft.Xna.Framework.Game
 
     protected override void Update(GameTime gameTime)
     {
+        timings?.WorkStarted();
         HandleWindowKeys();
         var frameTime = options.IsCapture
             ? CaptureFrameTime
@@ -117,6 +118,7 @@ public sealed class ArclineGame : Microsoft.Xna.Framework.Game
     {
         var frame = renderer!.Render(session!.Runtime, session.Ui, letterbox.Destination.Size);
         renderer.Present(frame, letterbox);
+        timings?.WorkEnded();
         base.Draw(gameTime);
         framesDrawn++;
         startupMilliseconds ??= (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds;

@@ -57,7 +57,7 @@ public sealed class FrameRenderer : IDisposable
         if (analog is { IsActive: true } || digital is { IsActive: true })
         {
             device.SetRenderTarget(composed);
-            glitch.Compose(batch, device, scene!, analog is { IsActive: true } ? analog : null, digital);
+            glitch.Compose(batch, scene!, analog is { IsActive: true } ? analog : null, digital);
             target = composed!;
         }
         ui.Draw(batch, overlays: true, scale, frame);

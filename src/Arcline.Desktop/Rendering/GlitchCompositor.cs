@@ -7,26 +7,17 @@ namespace Arcline.Desktop.Rendering;
 /// <summary>
 /// The screen glitches without shaders: the finished frame is redrawn into another target in
 /// horizontal strips, each shifted sideways by the analog glitch's shake and scan-line jitter and
-/// rolled up by its vertical jump (wrapping at the edges); with colour drift the red, green and
-/// blue channels are drawn as three additive passes, red shifted further. The digital glitch's
+/// rolled up by its vertical jump (wrapping at the edges); with colour drift the channels are
+/// drawn separately: all of them in place, then red again shifted further. The digital glitch's
 /// blocks are then copied from the frame to their shifted places, writing only their channels.
+/// A channel is written alone by blending with a constant factor of 1 in that channel and 0 in
+/// the others, not by colour write masks: a software rasteriser (Mesa's llvmpipe) takes a slow
+/// path for those, which doubled the frame time of a glitching frame at 1080p.
 /// </summary>
 public sealed class GlitchCompositor : IDisposable
 {
     /// <summary>Strips per frame height: four virtual pixels each at 720 lines.</summary>
     public const int StripCount = 180;
-
-    private static readonly Color[] ChannelTints = [new(255, 0, 0, 255), new(0, 255, 0, 255), new(0, 0, 255, 255)];
-
-    private readonly BlendState additive = new()
-    {
-        Name = "glitch-additive",
-        ColorSourceBlend = Blend.One,
-        ColorDestinationBlend = Blend.One,
-        AlphaSourceBlend = Blend.One,
-        AlphaDestinationBlend = Blend.One,
-        ColorWriteChannels = ColorWriteChannels.Red | ColorWriteChannels.Green | ColorWriteChannels.Blue,
-    };
 
     private readonly BlendState[] channelWrites = new BlendState[(int)GlitchChannels.All + 1];
 
@@ -37,34 +28,32 @@ public sealed class GlitchCompositor : IDisposable
             channelWrites[mask] = new BlendState
             {
                 Name = $"glitch-channels-{mask}",
-                ColorSourceBlend = Blend.One,
-                ColorDestinationBlend = Blend.Zero,
-                AlphaSourceBlend = Blend.One,
-                AlphaDestinationBlend = Blend.Zero,
-                ColorWriteChannels = WriteChannelsOf((GlitchChannels)mask),
+                ColorSourceBlend = Blend.BlendFactor,
+                ColorDestinationBlend = Blend.InverseBlendFactor,
+                AlphaSourceBlend = Blend.Zero,
+                AlphaDestinationBlend = Blend.One,
+                BlendFactor = FactorOf((GlitchChannels)mask),
             };
         }
     }
 
     /// <summary>Draws <paramref name="frame"/> into the current render target (of the same size) with the glitches applied.</summary>
-    public void Compose(SpriteBatch batch, GraphicsDevice device, Texture2D frame, AnalogGlitch? analog, DigitalGlitch? digital)
+    public void Compose(SpriteBatch batch, Texture2D frame, AnalogGlitch? analog, DigitalGlitch? digital)
     {
-        var width = frame.Width;
-        var height = frame.Height;
-        var drift = analog?.ColorDriftOffset * width ?? 0f;
+        var drift = analog?.ColorDriftOffset * frame.Width ?? 0f;
         if (MathF.Abs(drift) < 0.5f)
         {
             batch.Begin(SpriteSortMode.Deferred, BlendState.Opaque, SamplerState.PointClamp, DepthStencilState.None, RasterizerState.CullNone);
-            DrawStrips(batch, frame, analog, Color.White, 0f);
+            DrawStrips(batch, frame, analog, 0f);
             batch.End();
         }
         else
         {
-            device.Clear(Color.Black);
-            batch.Begin(SpriteSortMode.Deferred, additive, SamplerState.PointClamp, DepthStencilState.None, RasterizerState.CullNone);
-            DrawStrips(batch, frame, analog, ChannelTints[0], drift);
-            DrawStrips(batch, frame, analog, ChannelTints[1], 0f);
-            DrawStrips(batch, frame, analog, ChannelTints[2], 0f);
+            batch.Begin(SpriteSortMode.Deferred, BlendState.Opaque, SamplerState.PointClamp, DepthStencilState.None, RasterizerState.CullNone);
+            DrawStrips(batch, frame, analog, 0f);
+            batch.End();
+            batch.Begin(SpriteSortMode.Deferred, channelWrites[(int)GlitchChannels.Red], SamplerState.PointClamp, DepthStencilState.None, RasterizerState.CullNone);
+            DrawStrips(batch, frame, analog, drift);
             batch.End();
         }
         if (digital is { IsActive: true })
@@ -75,14 +64,13 @@ public sealed class GlitchCompositor : IDisposable
 
     public void Dispose()
     {
-        additive.Dispose();
         foreach (var state in channelWrites)
         {
             state.Dispose();
         }
     }
 
-    private static void DrawStrips(SpriteBatch batch, Texture2D frame, AnalogGlitch? analog, Color tint, float extraShift)
+    private static void DrawStrips(SpriteBatch batch, Texture2D frame, AnalogGlitch? analog, float extraShift)
     {
         var width = frame.Width;
         var height = frame.Height;
@@ -103,27 +91,27 @@ public sealed class GlitchCompositor : IDisposable
             var from = (top + jump) % height;
             var rows = bottom - top;
             var firstRows = Math.Min(rows, height - from);
-            DrawWrapped(batch, frame, new Rectangle(0, from, width, firstRows), x, top, tint);
+            DrawWrapped(batch, frame, new Rectangle(0, from, width, firstRows), x, top);
             if (firstRows < rows)
             {
-                DrawWrapped(batch, frame, new Rectangle(0, 0, width, rows - firstRows), x, top + firstRows, tint);
+                DrawWrapped(batch, frame, new Rectangle(0, 0, width, rows - firstRows), x, top + firstRows);
             }
         }
     }
 
     /// <summary>Draws a full-width strip shifted by <paramref name="x"/>, with the part pushed off one side coming in at the other.</summary>
-    private static void DrawWrapped(SpriteBatch batch, Texture2D frame, Rectangle source, int x, int y, Color tint)
+    private static void DrawWrapped(SpriteBatch batch, Texture2D frame, Rectangle source, int x, int y)
     {
         var width = frame.Width;
         x %= width;
-        batch.Draw(frame, new Vector2(x, y), source, tint);
+        batch.Draw(frame, new Vector2(x, y), source, Color.White);
         if (x > 0)
         {
-            batch.Draw(frame, new Vector2(x - width, y), source, tint);
+            batch.Draw(frame, new Vector2(x - width, y), source, Color.White);
         }
         else if (x < 0)
         {
-            batch.Draw(frame, new Vector2(x + width, y), source, tint);
+            batch.Draw(frame, new Vector2(x + width, y), source, Color.White);
         }
     }
 
@@ -157,21 +145,10 @@ public sealed class GlitchCompositor : IDisposable
         }
     }
 
-    private static ColorWriteChannels WriteChannelsOf(GlitchChannels channels)
-    {
-        var write = ColorWriteChannels.None;
-        if ((channels & GlitchChannels.Red) != 0)
-        {
-            write |= ColorWriteChannels.Red;
-        }
-        if ((channels & GlitchChannels.Green) != 0)
-        {
-            write |= ColorWriteChannels.Green;
-        }
-        if ((channels & GlitchChannels.Blue) != 0)
-        {
-            write |= ColorWriteChannels.Blue;
-        }
-        return write;
-    }
+    /// <summary>1 in the channels to write, 0 elsewhere; the frame's alpha stays as it is.</summary>
+    private static Color FactorOf(GlitchChannels channels) => new(
+        (channels & GlitchChannels.Red) != 0 ? 255 : 0,
+        (channels & GlitchChannels.Green) != 0 ? 255 : 0,
+        (channels & GlitchChannels.Blue) != 0 ? 255 : 0,
+        255);
 }
