@@ -131,7 +131,7 @@ public sealed class PlayerController : Component
         animator.SetBool(FallParameter, velocity.Y < 0f && !isGrounded);
         animator.SetBool(InJumpParameter, velocity.Y > 0f);
         TestWalls(velocity);
-        rb.LinearDrag = isGrounded && !move && !jump ? StandingDrag : 0f;
+        ApplyDrag();
     }
 
     protected override void FixedUpdate()
@@ -165,9 +165,14 @@ public sealed class PlayerController : Component
         move = true;
         speed = isRight ? Math.Abs(speed) : -Math.Abs(speed);
         SetFacing(faceLeft: !isRight);
+        ApplyDrag();
     }
 
-    public void OnButtonUp() => move = false;
+    public void OnButtonUp()
+    {
+        move = false;
+        ApplyDrag();
+    }
 
     public void Jump()
     {
@@ -177,6 +182,7 @@ public sealed class PlayerController : Component
         }
         rb.Velocity = new Vector2(0f, jumpForce);
         jump = true;
+        ApplyDrag();
         jumpsCount--;
         animator.SetTrigger(JumpTrigger);
         audioSource?.Play();
@@ -375,6 +381,14 @@ public sealed class PlayerController : Component
         spare.AddComponent<AudioListener>();
         Scene.Add(spare);
     }
+
+    /// <summary>
+    /// A hero standing on the ground without a direction held stops almost at once. Applied again
+    /// whenever a button changes what it depends on: the controls may be read after this frame's
+    /// update or before its physics steps, and a stale standing drag would swallow a jump or the
+    /// first step of a run.
+    /// </summary>
+    private void ApplyDrag() => rb.LinearDrag = isGrounded && !move && !jump ? StandingDrag : 0f;
 
     private void EndJumpWindow() => jump = false;
 

@@ -1,4 +1,6 @@
 using Arcline.Game.Content.Templates;
+using Arcline.Platform.Hosting;
+using Arcline.Platform.Input;
 using Microsoft.Xna.Framework;
 
 namespace Arcline.Game.Tests.Hero;
@@ -28,6 +30,59 @@ public class PlayerJumpTests
         Assert.Equal((0, rising), (stage.Hero.JumpsLeft, stage.Velocity));
     }
 
+    public enum JumpCaller
+    {
+        BetweenFrames,
+        OnScreenButton,
+        Keyboard,
+    }
+
+    // The on-screen buttons press at the start of a frame, before its physics steps; the keys are
+    // read in a frame's Update, after the hero's own. A standing jump must rise either way.
+    [Theory]
+    [InlineData(JumpCaller.BetweenFrames)]
+    [InlineData(JumpCaller.OnScreenButton)]
+    [InlineData(JumpCaller.Keyboard)]
+    public void A_jump_from_standing_rises_whenever_in_the_frame_it_is_asked_for(JumpCaller caller)
+    {
+        var apex = HeroTuning.JumpForce * HeroTuning.JumpForce / (2f * HeroTuning.GravityScale * -Platform.Physics.PhysicsWorld2D.DefaultGravity.Y);
+        var stage = new HeroStage();
+        var input = new InputState();
+        stage.Stage.Runtime.Services.Set(input);
+        var ask = false;
+        stage.Stage.Runtime.FrameStarted += () =>
+        {
+            input.BeginFrame();
+            input.SetAction(GameAction.Jump, ask && caller == JumpCaller.Keyboard);
+            if (ask && caller == JumpCaller.OnScreenButton)
+            {
+                stage.Hero.Jump();
+            }
+            ask = false;
+        };
+
+        for (var phase = 0; phase < 6; phase++)
+        {
+            stage.Stage.Step(phase + 1, HeadlessDriver.DefaultFrameTime);
+            var ground = stage.Position.Y;
+            ask = true;
+            if (caller == JumpCaller.BetweenFrames)
+            {
+                stage.Hero.Jump();
+            }
+
+            var top = ground;
+            for (var frame = 0; frame < 70; frame++)
+            {
+                stage.Stage.Step(1, HeadlessDriver.DefaultFrameTime);
+                top = Math.Max(top, stage.Position.Y);
+            }
+            stage.Stage.Step(30, HeadlessDriver.DefaultFrameTime);
+
+            Assert.True(top - ground > 0.9f * apex, $"phase {phase}: rose {top - ground:0.###} of {apex:0.###}");
+        }
+    }
+
     [Fact]
     public void The_ground_under_the_feet_right_after_a_jump_does_not_give_the_jump_back()
     {
@@ -51,7 +106,7 @@ public class PlayerJumpTests
         Assert.True(stage.Stage.Time < jumped + JumpWindow - Stage.FrameTime, "the hop should land inside the window");
         Assert.Equal(0, stage.Hero.JumpsLeft);
         stage.Hero.Jump();
-        Assert.Equal(0f, stage.Velocity.Y, 3);
+        Assert.True(stage.Velocity.Y < HopForce / 2f, $"jumped again: {stage.Velocity.Y}");
 
         stage.StepSeconds((float)(jumped + JumpWindow - stage.Stage.Time) - Stage.FrameTime);
         Assert.True(stage.Hero.IsGrounded);

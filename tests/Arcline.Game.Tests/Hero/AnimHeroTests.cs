@@ -1,0 +1,46 @@
+using Arcline.Game.Content.Templates;
+using Arcline.Game.Hero;
+using Arcline.Platform.Animation;
+
+namespace Arcline.Game.Tests.Hero;
+
+[Collection(HeroStateCollection.Name)]
+public class AnimHeroTests
+{
+    private const string ShootState = "Shoot";
+
+    private static SkeletonAnimator Skeleton(HeroStage stage) => stage.Hero.GetComponent<SkeletonAnimator>()!;
+
+    [Theory]
+    [InlineData(0.1f, 2f)]
+    [InlineData(0.2f, 1f)]
+    [InlineData(0.5f, 0.4f)]
+    public void The_shooting_animation_plays_faster_the_faster_the_weapon_fires(float rateOfFire, float speed)
+    {
+        var stage = new HeroStage();
+        stage.Hero.weapon!.rateOfFire = rateOfFire;
+
+        stage.Hero.Shoot(true);
+        stage.Step(2);
+
+        Assert.Equal(ShootState, stage.Animator.CurrentStateName);
+        Assert.Equal(speed, stage.Animator.GetBehaviour<AnimHero>(ShootState)!.Speed, 4);
+        var track = Skeleton(stage).FindTrack(HeroSkeleton.Shoot)!;
+        Assert.Equal(speed, track.TimeScale, 4);
+    }
+
+    [Fact]
+    public void Each_state_fades_in_its_own_animation_on_layer_zero_with_its_play_count()
+    {
+        var stage = new HeroStage();
+        var jump = stage.Animator.GetBehaviour<AnimHero>("Jump")!;
+
+        stage.Hero.Jump();
+        stage.Step();
+
+        Assert.Equal("Jump", stage.Animator.CurrentStateName);
+        var track = Skeleton(stage).FindTrack(jump.animationName)!;
+        Assert.Equal((0, (string?)null, jump.PlayTime, jump.FadeItTime, jump.Speed), (track.Layer, track.Group, track.PlayCount, track.FadeInTime, track.TimeScale));
+        Assert.All(Skeleton(stage).Tracks.Where(t => t != track && t.Layer == 0), t => Assert.True(t.IsFadingOut));
+    }
+}
