@@ -1,7 +1,7 @@
 import sys
-W, H = int(sys.argv[2]), 22
+W, H = int(sys.argv[2]), 26
 g = [['.'] * W for _ in range(H)]
-GROUND = 18  # first solid row of the base ground: its top is world y 4
+GROUND = 18  # first solid row of the base ground: its top is world y 8, deep enough that the camera never sees under it
 
 def fill(c0, c1, r0, r1, ch='#'):
     for r in range(r0, r1 + 1):

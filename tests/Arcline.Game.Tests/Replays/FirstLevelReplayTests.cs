@@ -135,11 +135,11 @@ public class FirstLevelReplayTests
         Assert.True(watch.SawDefeat, "the hero never died");
         Assert.Equal(1, watch.Reloads);
         // The checkpoint passed before the pit stays stored through the continue and after the finish.
-        Assert.Equal(Checkpoint.NameFor(new Vector3(84.5f, 4f, 0f)), game.Store.GetString(StoreKeys.Checkpoint));
+        Assert.Equal(Checkpoint.NameFor(new Vector3(84.5f, 8f, 0f)), game.Store.GetString(StoreKeys.Checkpoint));
         // Seen after the reloaded level's first frame, so gravity has had one step.
         var placed = watch.PositionAfterReload!.Value;
         Assert.Equal(84.5f, placed.X, 3);
-        Assert.Equal(4f + HeroSkeletonOffset, placed.Y, 1);
+        Assert.Equal(8f + HeroSkeletonOffset, placed.Y, 1);
         Assert.Equal((150f, 50f), watch.VitalsAfterReload);
         Assert.Equal((2, 1), (game.Store.GetInt(StoreKeys.Levels), game.Store.GetInt(StoreKeys.Wins)));
     }

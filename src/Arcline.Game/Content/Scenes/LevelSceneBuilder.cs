@@ -53,6 +53,9 @@ public sealed class LevelSceneBuilder
             if (placed == layout.Hero)
             {
                 heroObject = placed.Template;
+                // The art faces left; a level starts with the hero looking into it, to the right.
+                var scale = heroObject.Transform.LocalScale;
+                heroObject.Transform.LocalScale = new Vector3(-Math.Abs(scale.X), scale.Y, scale.Z);
             }
         }
         var hero = heroObject!.GetComponent<PlayerController>()!;
