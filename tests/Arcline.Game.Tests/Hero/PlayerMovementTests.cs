@@ -6,7 +6,7 @@ using Microsoft.Xna.Framework;
 namespace Arcline.Game.Tests.Hero;
 
 [Collection(HeroStateCollection.Name)]
-public class PlayerJumpTests
+public class PlayerMovementTests
 {
     private const float JumpWindow = 0.3f;
 
@@ -157,6 +157,18 @@ public class PlayerJumpTests
             expected += (HeroTuning.Speed - expected) * HeroTuning.Racing;
             Assert.Equal(expected, stage.Velocity.X, 3);
         }
+    }
+
+    [Fact]
+    public void A_run_from_standing_gathers_speed_from_its_first_step()
+    {
+        var stage = new HeroStage();
+        stage.StepSeconds(0.5f);
+
+        stage.Hero.OnButtonDown(isRight: true);
+        stage.Step();
+
+        Assert.Equal(HeroTuning.Speed * HeroTuning.Racing, stage.Velocity.X, 3);
     }
 
     [Fact]
