@@ -27,8 +27,6 @@ public sealed class SoundEffectAudioOutput : IAudioOutput
 
     public bool IsAudible => true;
 
-    public int PlayingCount => playing.Count;
-
     /// <summary>
     /// An output on the default device, or a silent one (with one line to <paramref name="log"/>)
     /// when OpenAL cannot open a device.

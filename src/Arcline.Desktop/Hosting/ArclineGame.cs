@@ -116,6 +116,8 @@ public sealed class ArclineGame : Microsoft.Xna.Framework.Game
 
     protected override void Draw(GameTime gameTime)
     {
+        // MonoGame resizes the back buffer after raising ClientSizeChanged, so the fit is checked here too.
+        FitLetterbox();
         var frame = renderer!.Render(session!.Runtime, session.Ui, letterbox.Destination.Size);
         renderer.Present(frame, letterbox);
         timings?.WorkEnded();

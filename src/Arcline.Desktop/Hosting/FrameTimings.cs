@@ -72,7 +72,7 @@ public sealed class FrameTimings
 
     public string Report(double startupMilliseconds, int width, int height)
     {
-        var total = milliseconds.AsSpan(0, count).ToArray().Sum();
+        var total = milliseconds[..count].Sum();
         var fps = total > 0 ? count * 1000.0 / total : 0;
         return string.Create(CultureInfo.InvariantCulture,
             $"bench: {count} frames at {width}x{height}: {fps:0.0} fps, mean {total / Math.Max(1, count):0.00} ms, p50 {Percentile(50):0.00} ms, p99 {Percentile(99):0.00} ms, max {Percentile(100):0.00} ms; host work p50 {WorkPercentile(50):0.00} ms, p99 {WorkPercentile(99):0.00} ms; {AllocatedBytes / (double)Math.Max(1, count):0} bytes allocated per frame; start-up to first frame {startupMilliseconds:0} ms");

@@ -34,7 +34,7 @@ public sealed class LabelStyle
         var size = label.FontSize * scale;
         var wrap = label.WrapText ? width * scale : 0f;
         var outlinePixels = label.OutlineWidth * scale;
-        if (Style is not null && ReferenceEquals(text, label.Text) && pixelSize == size && bold == label.Bold && fill == opaque
+        if (Style is not null && string.Equals(text, label.Text, StringComparison.Ordinal) && pixelSize == size && bold == label.Bold && fill == opaque
             && outlineWidth == outlinePixels && outline == label.OutlineColor && maxWidth == wrap
             && alignment == label.Alignment && language == label.Language)
         {
