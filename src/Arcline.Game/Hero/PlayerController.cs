@@ -388,7 +388,14 @@ public sealed class PlayerController : Component
     /// update or before its physics steps, and a stale standing drag would swallow a jump or the
     /// first step of a run.
     /// </summary>
-    private void ApplyDrag() => rb.LinearDrag = isGrounded && !move && !jump ? StandingDrag : 0f;
+    private void ApplyDrag()
+    {
+        // The dead hero's body is left as it was at death, as with the rest of its per-frame work.
+        if (!death)
+        {
+            rb.LinearDrag = isGrounded && !move && !jump ? StandingDrag : 0f;
+        }
+    }
 
     private void EndJumpWindow() => jump = false;
 

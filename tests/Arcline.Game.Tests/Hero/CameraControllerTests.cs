@@ -52,6 +52,16 @@ public class CameraControllerTests
         Assert.Equal(new Vector3(2f + (10f - 2f) * 0.5f, 1f + (5f - 1f) * 0.25f, Depth), stage.Rest);
     }
 
+    [Fact]
+    public void Dumping_outside_zero_to_one_acts_as_its_nearest_bound()
+    {
+        var stage = new FollowCameraStage(Vector2.Zero, c => c.dumping = new Vector2(3f, -2f));
+
+        stage.MoveHeroTo(5f, 5f);
+
+        Assert.Equal(new Vector3(7f, 1f, Depth), stage.Rest);
+    }
+
     // The lead side changes only when the hero's x, rounded half to even, changes.
     [Theory]
     [InlineData(false, 0f, new[] { 0.4f, 0f }, false)]

@@ -1,4 +1,5 @@
 using Arcline.Game.Content.Templates;
+using Arcline.Game.Hero;
 using Arcline.Platform.Hosting;
 using Arcline.Platform.Input;
 using Microsoft.Xna.Framework;
@@ -169,6 +170,69 @@ public class PlayerMovementTests
         stage.Step();
 
         Assert.Equal(HeroTuning.Speed * HeroTuning.Racing, stage.Velocity.X, 3);
+    }
+
+    // Shares outside 0..1 act as their nearest bound.
+    [Theory]
+    [InlineData(3f, 1f)]
+    [InlineData(-2f, 0f)]
+    public void The_racing_share_is_clamped(float racing, float share)
+    {
+        var stage = new HeroStage(soles: new Vector2(0f, 20f), tune: hero => hero.racing = racing);
+
+        stage.Hero.OnButtonDown(isRight: true);
+        stage.Step();
+
+        Assert.Equal(HeroTuning.Speed * share, stage.Velocity.X, 3);
+    }
+
+    [Theory]
+    [InlineData(5f, 1f)]
+    [InlineData(-1f, 0f)]
+    public void The_breaking_share_is_clamped(float breaking, float share)
+    {
+        var stage = new HeroStage(soles: new Vector2(0f, 20f), tune: hero => hero.breaking = breaking);
+        stage.Hero.OnButtonDown(isRight: true);
+        stage.StepSeconds(0.5f);
+        var before = stage.Velocity.X;
+
+        stage.Hero.OnButtonUp();
+        stage.Step();
+
+        Assert.Equal(before * (1f - share), stage.Velocity.X, 3);
+    }
+
+    public enum Motion
+    {
+        Standing,
+        Running,
+        Rising,
+        Falling,
+    }
+
+    [Theory]
+    [InlineData(Motion.Standing, false, false, false)]
+    [InlineData(Motion.Running, true, false, false)]
+    [InlineData(Motion.Rising, false, false, true)]
+    [InlineData(Motion.Falling, false, true, false)]
+    public void The_animation_flags_and_the_running_sound_follow_the_motion(Motion motion, bool run, bool fall, bool inJump)
+    {
+        var stage = new HeroStage();
+        if (motion == Motion.Running)
+        {
+            stage.Hero.OnButtonDown(isRight: true);
+        }
+        if (motion is Motion.Rising or Motion.Falling)
+        {
+            stage.Hero.Jump();
+        }
+        stage.StepSeconds(motion == Motion.Falling ? 0.6f : 0.2f);
+
+        var animator = stage.Animator;
+        Assert.Equal(
+            (run, fall, inJump, run),
+            (animator.GetBool(PlayerController.RunParameter), animator.GetBool(PlayerController.FallParameter),
+                animator.GetBool(PlayerController.InJumpParameter), stage.Hero.soundRun!.IsPlaying));
     }
 
     [Fact]
