@@ -40,21 +40,29 @@ internal static class ProgramUnderTest
             start.ArgumentList.Add(a);
         }
         // A test never touches a player's saved progress.
-        start.Environment["ARCLINE_DATA_DIR"] = Path.Combine(Path.GetTempPath(), $"arcline-test-{Guid.NewGuid():N}");
+        var dataDir = Directory.CreateTempSubdirectory("arcline-data-").FullName;
+        start.Environment["ARCLINE_DATA_DIR"] = dataDir;
         foreach (var (name, value) in environment ?? new Dictionary<string, string>())
         {
             start.Environment[name] = value;
         }
 
-        using var process = Process.Start(start) ?? throw new InvalidOperationException($"could not start {start.FileName}");
-        var stdout = process.StandardOutput.ReadToEndAsync();
-        var stderr = process.StandardError.ReadToEndAsync();
-        if (!process.WaitForExit(DefaultTimeout))
+        try
         {
-            process.Kill(entireProcessTree: true);
-            throw new TimeoutException($"the program did not exit within {DefaultTimeout.TotalSeconds} s: {string.Join(' ', args)}");
+            using var process = Process.Start(start) ?? throw new InvalidOperationException($"could not start {start.FileName}");
+            var stdout = process.StandardOutput.ReadToEndAsync();
+            var stderr = process.StandardError.ReadToEndAsync();
+            if (!process.WaitForExit(DefaultTimeout))
+            {
+                process.Kill(entireProcessTree: true);
+                throw new TimeoutException($"the program did not exit within {DefaultTimeout.TotalSeconds} s: {string.Join(' ', args)}");
+            }
+            return new ProgramRun(process.ExitCode, stdout.Result, stderr.Result);
         }
-        return new ProgramRun(process.ExitCode, stdout.Result, stderr.Result);
+        finally
+        {
+            Directory.Delete(dataDir, recursive: true);
+        }
     }
 
     /// <summary>True when <paramref name="program"/> is an executable file on PATH.</summary>
