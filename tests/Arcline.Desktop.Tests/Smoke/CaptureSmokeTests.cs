@@ -24,6 +24,22 @@ public sealed class CaptureSmokeTests : IDisposable
     }
 
     [NeedsDisplayFact]
+    public void A_capture_is_the_same_every_time_and_its_input_can_be_recorded_and_replayed()
+    {
+        var first = Path.Combine(folder, "first.png");
+        var second = Path.Combine(folder, "second.png");
+        var recording = Path.Combine(folder, "run.input");
+
+        var recorded = RunProgram("--scene", "demo", "--capture", first, "--frames", "20", "--mute", "--record", recording);
+        var replayed = RunProgram("--scene", "demo", "--capture", second, "--frames", "20", "--mute", "--replay", recording);
+
+        Assert.True(recorded.ExitCode == 0, recorded.ToString());
+        Assert.True(replayed.ExitCode == 0, replayed.ToString());
+        Assert.StartsWith("# seed 0", File.ReadAllText(recording));
+        Assert.Equal(PngPixels.Read(first).Pixels, PngPixels.Read(second).Pixels);
+    }
+
+    [NeedsDisplayFact]
     public void An_unknown_scene_is_a_usage_error_before_any_window_opens()
     {
         var run = RunProgram("--scene", "NoSuchScene", "--capture", Path.Combine(folder, "x.png"));
