@@ -130,6 +130,22 @@ public class BulletTests
     }
 
     [Fact]
+    public void An_enemy_shot_passes_enemies_and_stops_at_the_wall_behind_them()
+    {
+        var range = new ShotRange();
+        TargetHealth? enemy = null;
+        range.AddTarget("Enemy", 2f, Layers.Enemies, Tags.Enemy, go => enemy = go.AddComponent<TargetHealth>());
+        range.AddTarget("Wall", 6f, Layers.Ground, Tags.Untagged);
+        var bullet = range.Fire(range.EnemyShot, 0f);
+
+        StepUntilGone(range, bullet);
+
+        Assert.Empty(enemy!.Hits);
+        Assert.True(bullet.Transform.Position.X > 5f, $"stopped at {bullet.Transform.Position.X}");
+        Assert.Equal((1, 0), (range.Count(range.WallEffectName), range.Count(range.HitSoundName)));
+    }
+
+    [Fact]
     public void An_enemy_shot_hurts_the_hero()
     {
         var stage = new HeroStage();

@@ -1,7 +1,9 @@
+using Arcline.Game.Content.Sounds;
 using Arcline.Game.Content.Templates;
 using Arcline.Game.Hero;
 using Arcline.Platform.Hosting;
 using Arcline.Platform.Input;
+using Arcline.Platform.Physics;
 using Microsoft.Xna.Framework;
 
 namespace Arcline.Game.Tests.Hero;
@@ -21,6 +23,7 @@ public class PlayerMovementTests
 
         stage.Hero.Jump();
         Assert.Equal((1, HeroTuning.JumpForce), (stage.Hero.JumpsLeft, stage.Velocity.Y));
+        Assert.Equal(1, stage.VoicesOf(SoundNames.HeroJump));
         stage.Step(3);
         stage.Hero.Jump();
         Assert.Equal((0, HeroTuning.JumpForce), (stage.Hero.JumpsLeft, stage.Velocity.Y));
@@ -46,7 +49,7 @@ public class PlayerMovementTests
     [InlineData(JumpCaller.Keyboard)]
     public void A_jump_from_standing_rises_whenever_in_the_frame_it_is_asked_for(JumpCaller caller)
     {
-        var apex = HeroTuning.JumpForce * HeroTuning.JumpForce / (2f * HeroTuning.GravityScale * -Platform.Physics.PhysicsWorld2D.DefaultGravity.Y);
+        var apex = HeroTuning.JumpForce * HeroTuning.JumpForce / (2f * HeroTuning.GravityScale * -PhysicsWorld2D.DefaultGravity.Y);
         var stage = new HeroStage();
         var input = new InputState();
         stage.Stage.Runtime.Services.Set(input);

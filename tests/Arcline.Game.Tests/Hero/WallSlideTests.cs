@@ -1,6 +1,7 @@
 using Arcline.Game.Content.Templates;
 using Arcline.Game.Hero;
 using Arcline.Platform.Audio;
+using Arcline.Platform.Physics;
 using Microsoft.Xna.Framework;
 
 namespace Arcline.Game.Tests.Hero;
@@ -69,7 +70,7 @@ public class WallSlideTests
         stage.StepSeconds(1f);
 
         // Each step starts at the slide speed and gravity adds one step's worth before the next frame resets it.
-        var perStepGain = HeroTuning.GravityScale * -Arcline.Platform.Physics.PhysicsWorld2D.DefaultGravity.Y * Stage.FrameTime;
+        var perStepGain = HeroTuning.GravityScale * -PhysicsWorld2D.DefaultGravity.Y * Stage.FrameTime;
         Assert.InRange(top - stage.Position.Y, HeroTuning.SlideSpeed, HeroTuning.SlideSpeed + perStepGain);
     }
 
