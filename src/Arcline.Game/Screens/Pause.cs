@@ -18,7 +18,6 @@ public sealed class Pause : Component
     private ClipAnimation? anim;
     private UiImage? image;
     private GameObject? panel;
-    private bool freezing;
 
     public bool IsOpen { get; private set; }
 
@@ -38,17 +37,16 @@ public sealed class Pause : Component
         IsOpen = true;
         panel?.SetActive(true);
         anim?.Play();
-        freezing = true;
         Invoke(Freeze, anim?.Clip?.Length ?? 0f);
         Sound.PlaySoundClick();
     }
 
     public void Disable()
     {
-        // Resuming while the opening clip still plays must not leave a freeze pending behind it.
-        freezing = false;
+        // Resuming while the opening clip still plays must not leave a freeze pending behind it,
+        // not even one that would land during a later opening.
+        Unfreeze();
         IsOpen = false;
-        Time.TimeScale = 1f;
         if (image is not null)
         {
             image.RaycastTarget = false;
@@ -59,7 +57,7 @@ public sealed class Pause : Component
 
     public void LoadMenu()
     {
-        Time.TimeScale = 1f;
+        Unfreeze();
         Runtime.LoadScene(SceneNames.Menu);
         Sound.PlaySoundClick();
         this.Store().DeleteKey(StoreKeys.Checkpoint);
@@ -67,19 +65,21 @@ public sealed class Pause : Component
 
     public void Restart()
     {
-        Time.TimeScale = 1f;
+        Unfreeze();
         Runtime.LoadScene(Scene.BuildIndex);
         Sound.PlaySoundClick();
         this.Store().DeleteKey(StoreKeys.Checkpoint);
     }
 
+    /// <summary>Time scale 1 with no freeze left pending: one due later in this frame would carry into the next scene.</summary>
+    private void Unfreeze()
+    {
+        CancelInvoke();
+        Time.TimeScale = 1f;
+    }
+
     private void Freeze()
     {
-        if (!freezing)
-        {
-            return;
-        }
-        freezing = false;
         Time.TimeScale = 0f;
         if (image is not null)
         {

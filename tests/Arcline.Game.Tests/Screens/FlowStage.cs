@@ -33,10 +33,13 @@ internal sealed class FlowStage : IDisposable
     public const int LastLevel = 8;
     private const float FloorHalfWidth = 60f;
     private const float PitSize = 4f;
+    private const int TouchId = 1;
 
     private readonly GameAssets assets;
     private readonly List<GameAction> pressNextFrame = new();
     private readonly List<GameAction> releaseNextFrame = new();
+    private Vector2? touchNextFrame;
+    private Vector2? liftNextFrame;
 
     public FlowStage(FlowLevelPlan? plan = null, IKeyValueStore? store = null)
     {
@@ -110,6 +113,17 @@ internal sealed class FlowStage : IDisposable
             releaseNextFrame.Add(action);
         }
         pressNextFrame.Clear();
+        if (liftNextFrame is { } lift)
+        {
+            Input.PointerUp(TouchId, lift);
+            liftNextFrame = null;
+        }
+        if (touchNextFrame is { } touch)
+        {
+            Input.PointerDown(TouchId, touch);
+            liftNextFrame = touch;
+            touchNextFrame = null;
+        }
     });
 
     /// <summary>Runs frames for <paramref name="seconds"/> of real time (game time too, unless frozen).</summary>
@@ -117,6 +131,9 @@ internal sealed class FlowStage : IDisposable
 
     /// <summary>Presses an action during the next frame and releases it in the one after.</summary>
     public void Tap(GameAction action) => pressNextFrame.Add(action);
+
+    /// <summary>A finger goes down on the virtual screen during the next frame and comes up in the one after, where the click lands.</summary>
+    public void TapScreen(Vector2 point) => touchNextFrame = point;
 
     /// <summary>Moves the hero so its soles stand at (x, 0), and runs a frame so its triggers notice.</summary>
     public void PutHeroAt(float x)
