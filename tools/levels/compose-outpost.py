@@ -1,22 +1,29 @@
 import sys
-W, H = int(sys.argv[2]), 26
+W, H = int(sys.argv[2]) + 2 * 12 - 4, 26
 g = [['.'] * W for _ in range(H)]
 GROUND = 18  # first solid row of the base ground: its top is world y 8, deep enough that the camera never sees under it
 
+SHIFT = 10
+
+
 def fill(c0, c1, r0, r1, ch='#'):
     for r in range(r0, r1 + 1):
-        for c in range(c0, c1 + 1):
+        for c in range(c0 + SHIFT, c1 + SHIFT + 1):
             g[r][c] = ch
 
 def ground(c0, c1, top=GROUND):
     fill(c0, c1, top, H - 1)
 
 def put(c, r, ch):
-    g[r][c] = ch
+    g[r][c + SHIFT] = ch
+
+# Solid rock beyond both ends, as wide as the camera's half view, so the camera never looks past the level.
+BORDER = 12
 
 level = sys.argv[1]
+LW = int(sys.argv[2])  # the playable width; the map adds the rock borders
 if level == 'level1':
-    fill(0, 1, 0, H - 1, '|')                 # left boundary
+    fill(-SHIFT, 1, 0, H - 1)                  # left boundary
     ground(2, 24)                              # start area
     put(6, GROUND - 1, 'H')
     put(14, GROUND - 1, 'T'); put(20, GROUND - 1, 'T')
@@ -42,12 +49,12 @@ if level == 'level1':
     put(106, GROUND - 4, 'T')
     fill(110, 112, GROUND - 6, GROUND - 6, '=')
     fill(116, 121, H - 1, H - 1, 'P')          # a real pit: falling in ends the run
-    ground(122, W - 3)
+    ground(122, LW - 3)
     put(127, GROUND - 1, 'T')
-    put(W - 6, GROUND - 1, 'F')
-    fill(W - 2, W - 1, 0, H - 1, '|')          # right boundary
+    put(LW - 6, GROUND - 1, 'F')
+    fill(LW - 2, LW + SHIFT - 1, 0, H - 1)     # right boundary
 elif level == 'level2':
-    fill(0, 1, 0, H - 1, '|')
+    fill(-SHIFT, 1, 0, H - 1)
     ground(2, 20)
     put(5, GROUND - 1, 'H')
     put(12, GROUND - 1, 'T')
@@ -59,11 +66,11 @@ elif level == 'level2':
     put(28, GROUND - 1, 'C')
     ground(41, 60, GROUND - 7)
     put(48, GROUND - 8, 'T')
-    ground(61, W - 3)
+    ground(61, LW - 3)
     fill(61, 61, GROUND - 7, GROUND - 1)
     put(66, GROUND - 1, 'T')
-    put(W - 6, GROUND - 1, 'F')
-    fill(W - 2, W - 1, 0, H - 1, '|')
+    put(LW - 6, GROUND - 1, 'F')
+    fill(LW - 2, LW + SHIFT - 1, 0, H - 1)
 
 print('@ H Hero')
 print('@ T PracticeDummy')

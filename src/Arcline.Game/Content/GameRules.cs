@@ -7,8 +7,9 @@ public static class GameRules
 {
     public static void Apply(GameRuntime runtime)
     {
-        // Shots never meet each other, and targets stop shots but not the hero.
+        // Shots never meet each other or the pure trigger areas (checkpoints, finish), and targets stop shots but not the hero.
         runtime.Physics.SetLayerCollision(Layers.Projectiles, Layers.Projectiles, false);
+        runtime.Physics.SetLayerCollision(Layers.Projectiles, Layers.IgnoreRaycast, false);
         runtime.Physics.SetLayerCollision(Layers.Hero, Layers.Targets, false);
     }
 }

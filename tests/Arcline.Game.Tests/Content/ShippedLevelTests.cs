@@ -18,7 +18,7 @@ public class ShippedLevelTests
 
     /// <summary>Where the first level's gaps start and where its wall is climbed.</summary>
     internal static LevelBot FirstLevelBot() =>
-        new(new[] { 24.2f, 44.3f, 96.3f, 115.2f }, new[] { (52.5f, 54.2f, 17.6f) });
+        new(new[] { 34.2f, 54.3f, 106.3f, 125.2f }, new[] { (62.5f, 64.2f, 17.6f) });
 
     internal static bool Finished(GameFixture game) => game.Runtime.ActiveScene.FindComponent<Finish>() is null
         ? false

@@ -89,7 +89,7 @@ public class FirstLevelReplayTests
 
         Assert.True(watch.AirJumps >= 2, $"jumped {watch.AirJumps} times in the air");
         Assert.True(watch.Slid, "never slid down a wall");
-        Assert.True(watch.FurthestX > 130f, $"got only as far as x {watch.FurthestX}");
+        Assert.True(watch.FurthestX > 140f, $"got only as far as x {watch.FurthestX}");
         Assert.Equal((2, 1), (game.Store.GetInt(StoreKeys.Levels), game.Store.GetInt(StoreKeys.Wins)));
         var screen = game.Runtime.ActiveScene.Find("Finish Screen");
         Assert.NotNull(screen);
@@ -123,7 +123,7 @@ public class FirstLevelReplayTests
 
         var first = EndOfRun();
         Assert.Equal(first, EndOfRun());
-        Assert.True(first.X > 100f, $"the run ended at {first}");
+        Assert.True(first.X > 110f, $"the run ended at {first}");
     }
 
     [Fact]
@@ -135,10 +135,10 @@ public class FirstLevelReplayTests
         Assert.True(watch.SawDefeat, "the hero never died");
         Assert.Equal(1, watch.Reloads);
         // The checkpoint passed before the pit stays stored through the continue and after the finish.
-        Assert.Equal(Checkpoint.NameFor(new Vector3(84.5f, 8f, 0f)), game.Store.GetString(StoreKeys.Checkpoint));
+        Assert.Equal(Checkpoint.NameFor(new Vector3(94.5f, 8f, 0f)), game.Store.GetString(StoreKeys.Checkpoint));
         // Seen after the reloaded level's first frame, so gravity has had one step.
         var placed = watch.PositionAfterReload!.Value;
-        Assert.Equal(84.5f, placed.X, 3);
+        Assert.Equal(94.5f, placed.X, 3);
         Assert.Equal(8f + HeroSkeletonOffset, placed.Y, 1);
         Assert.Equal((150f, 50f), watch.VitalsAfterReload);
         Assert.Equal((2, 1), (game.Store.GetInt(StoreKeys.Levels), game.Store.GetInt(StoreKeys.Wins)));

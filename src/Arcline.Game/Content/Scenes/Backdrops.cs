@@ -13,19 +13,22 @@ public static class Backdrops
     /// <summary>Half the camera's width in world units, rounded up, so a layer never shows its end.</summary>
     private const float ViewMargin = 14f;
 
-    private static readonly (string Sprite, float Multiplier, float Bottom)[] Outpost =
+    /// <summary>Each layer's share of the camera's movement and its bottom edge against the level's ground line.</summary>
+    private static readonly (string Sprite, float Multiplier, float BottomBelowGround)[] Outpost =
     [
-        (SpriteNames.OutpostBackground.Sky, 0.95f, -2f),
-        (SpriteNames.OutpostBackground.FarTowers, 0.8f, 1.5f),
+        (SpriteNames.OutpostBackground.Sky, 0.95f, 6f),
+        (SpriteNames.OutpostBackground.FarTowers, 0.8f, 2.5f),
         (SpriteNames.OutpostBackground.MidStructures, 0.6f, 2f),
-        (SpriteNames.OutpostBackground.NearPipes, 0.35f, 2.2f),
+        (SpriteNames.OutpostBackground.NearPipes, 0.35f, 1.8f),
     ];
 
-    public static void Add(Scene scene, int levelWidth)
+    /// <param name="groundLine">World height of the level's main walking surface.</param>
+    public static void Add(Scene scene, int levelWidth, float groundLine)
     {
         var depth = 0;
-        foreach (var (spriteName, multiplier, bottom) in Outpost)
+        foreach (var (spriteName, multiplier, bottomBelowGround) in Outpost)
         {
+            var bottom = groundLine - bottomBelowGround;
             var sprite = GameSprites.Get(spriteName);
             var layer = scene.CreateObject($"Backdrop {spriteName}");
             layer.Transform.Position = new Vector3(-ViewMargin, bottom, 0f);

@@ -42,7 +42,7 @@ public sealed class LevelSceneBuilder
         AddMusic(scene, map.PropertyValue("music") ?? SoundNames.Location1Music);
 
         var camera = AddCamera(scene, layout);
-        Backdrops.Add(scene, map.Width);
+        Backdrops.Add(scene, map.Width, GroundLine(map));
         AddTiles(scene, map);
 
         GameObject? heroObject = null;
@@ -93,6 +93,34 @@ public sealed class LevelSceneBuilder
         follow.lockingZero = layout.Map.PropertyValue("lockingZero") == "true";
         scene.Add(go);
         return camera;
+    }
+
+    /// <summary>The height most columns of the first tile layer are walked on: the level's ground line.</summary>
+    public static float GroundLine(TiledMap map)
+    {
+        if (map.TileLayers.Count == 0)
+        {
+            return 0f;
+        }
+        var layer = map.TileLayers[0];
+        var tops = new List<int>();
+        for (var column = 0; column < layer.Width; column++)
+        {
+            for (var row = 0; row < layer.Height; row++)
+            {
+                if (layer.TileAt(column, row) is var gid && gid != 0 && map.Tiles[gid].Solid)
+                {
+                    tops.Add(map.Height - row);
+                    break;
+                }
+            }
+        }
+        if (tops.Count == 0)
+        {
+            return 0f;
+        }
+        tops.Sort();
+        return tops[tops.Count / 2];
     }
 
     private static void AddTiles(Scene scene, TiledMap map)

@@ -18,6 +18,7 @@ public sealed class MenuSceneBuilder
 {
     private static readonly Vector2 ButtonSize = new(300f, 64f);
     private const float ButtonSpacing = 80f;
+    private const float MenuGroundLine = 3f;
 
     private readonly GameAssets assets;
 
@@ -36,7 +37,7 @@ public sealed class MenuSceneBuilder
         cameraObject.Transform.Position = new Vector3(16f, 8f, LevelSceneBuilder.CameraDepth);
         var camera = cameraObject.AddComponent<Camera>();
         camera.OrthographicSize = LevelSceneBuilder.CameraHalfHeight;
-        Backdrops.Add(scene, levelWidth: 0);
+        Backdrops.Add(scene, levelWidth: 0, groundLine: MenuGroundLine);
 
         var music = scene.CreateObject("Menu Music");
         var source = music.AddComponent<AudioSource>();
