@@ -25,6 +25,9 @@ public sealed class Finish : Component
 
     private bool finished;
 
+    /// <summary>Whether the hero has reached this finish: the level is won.</summary>
+    public bool Reached => finished;
+
     protected override void OnTriggerEnter2D(Collider2D other)
     {
         // A hero stepping out and back in before it is frozen must not finish the level twice.
@@ -60,6 +63,7 @@ public sealed class Finish : Component
 
     public void Menu()
     {
+        EndFinishSequence();
         Runtime.LoadScene(SceneNames.Menu);
         AudioSystem.Of(Runtime).Paused = false;
         Sound.PlaySoundClick();
@@ -67,6 +71,7 @@ public sealed class Finish : Component
 
     public void NextLevel()
     {
+        EndFinishSequence();
         var next = Scene.BuildIndex + 1;
         // After the last level there is no next one: the menu is the way on.
         if (Runtime.Scenes.BuildList.Contains(next))
@@ -81,6 +86,9 @@ public sealed class Finish : Component
         Sound.PlaySoundClick();
         this.Store().DeleteKey(StoreKeys.Checkpoint);
     }
+
+    /// <summary>A tap in the frame the audio pause falls would otherwise see it fall after the release, into the next scene.</summary>
+    private void EndFinishSequence() => StopAllCoroutines();
 
     private IEnumerator FinishSequence(GameObject hero)
     {

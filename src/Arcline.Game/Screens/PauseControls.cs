@@ -44,6 +44,8 @@ public sealed class PauseControls : Component
         }
     }
 
+    // The hero stays in play for two seconds after it reaches the finish; the level is won all the same.
     private bool InPlay() =>
-        Scene.FindWithTag(Tags.Player)?.GetComponent<PlayerController>() is { IsDead: false };
+        Scene.FindWithTag(Tags.Player)?.GetComponent<PlayerController>() is { IsDead: false }
+        && Scene.FindComponent<Finish>() is not { Reached: true };
 }

@@ -6,6 +6,7 @@ using Arcline.Game.Settings;
 using Arcline.Game.Store;
 using Arcline.Game.Tests.Settings;
 using Arcline.Platform.Audio;
+using Arcline.Platform.Ui;
 using Microsoft.Xna.Framework;
 
 namespace Arcline.Game.Tests.Screens;
@@ -147,5 +148,44 @@ public class DefeatTests
         Assert.Equal(new Vector2(CheckpointX, 0f).X + Offset.X, stage.Level.Hero.Transform.Position.X, 2);
         stage.StepSeconds(2f);
         Assert.Equal(2, stage.LevelBuilds);
+    }
+
+    [Theory]
+    [InlineData(LevelScreens.RestartLabel)]
+    [InlineData(LevelScreens.MenuLabel)]
+    public void A_button_tapped_in_the_frame_the_jingle_falls_due_leaves_the_next_scene_at_the_stored_volumes(string button)
+    {
+        var jingleFrame = FramesUntilTheJingle();
+        using var stage = new FlowStage();
+        stage.Store.SetFloat(StoreKeys.Music, 0.5f);
+        var level = stage.Open(1);
+        var target = FlowStage.ButtonUnder(level.DefeatScreen, button).GetComponent<UiRect>()!;
+        stage.KillHero();
+
+        stage.Step(jingleFrame - 2);
+        Assert.Equal(0, stage.VoicesOf(SoundNames.DefeatJingle));
+        stage.TapScreen(target.ScreenRect.Center);
+        stage.Step(2);
+        Assert.True(stage.Runtime.HasPendingLoad);
+        stage.Step();
+
+        Assert.Equal(0, stage.VoicesOf(SoundNames.DefeatJingle));
+        Assert.Equal(StoredVolumes.MixerLevelOf(0.5f), stage.LevelOf(AudioMixer.MusicParameter), 3);
+        Assert.Equal(AudioMixer.FullDecibels, stage.LevelOf(AudioMixer.SoundsParameter), 3);
+    }
+
+    private static int FramesUntilTheJingle()
+    {
+        using var stage = new FlowStage();
+        stage.Open(1);
+        stage.KillHero();
+        var frames = 0;
+        while (stage.VoicesOf(SoundNames.DefeatJingle) == 0)
+        {
+            stage.Step();
+            frames++;
+            Assert.True(frames < 200, "the jingle never played");
+        }
+        return frames;
     }
 }

@@ -166,4 +166,41 @@ public class FinishTests
         stage.Step();
         Assert.Equal(next, stage.Scene.Name);
     }
+
+    [Theory]
+    [InlineData(FlowTemplates.NextLevelLabel)]
+    [InlineData(FlowTemplates.MenuLabel)]
+    public void A_button_tapped_in_the_frame_the_audio_pause_falls_leaves_the_next_scene_audible(string button)
+    {
+        // The runtime is deterministic: a first run finds the frame in which the audio pause falls.
+        var pauseFrame = FramesUntilTheAudioPause();
+        using var stage = WithFinish();
+        var level = stage.Open(1);
+        var target = FlowStage.ButtonUnder(level.FinishScreen!, button).GetComponent<UiRect>()!;
+        stage.PutHeroAt(FinishX);
+
+        stage.Step(pauseFrame - 2);
+        Assert.False(stage.Audio.Paused);
+        stage.TapScreen(target.ScreenRect.Center);
+        stage.Step(2);
+        Assert.True(stage.Runtime.HasPendingLoad);
+        stage.Step();
+
+        Assert.False(stage.Audio.Paused);
+    }
+
+    private static int FramesUntilTheAudioPause()
+    {
+        using var stage = WithFinish();
+        stage.Open(1);
+        stage.PutHeroAt(FinishX);
+        var frames = 0;
+        while (!stage.Audio.Paused)
+        {
+            stage.Step();
+            frames++;
+            Assert.True(frames < 200, "the audio pause never fell");
+        }
+        return frames;
+    }
 }
