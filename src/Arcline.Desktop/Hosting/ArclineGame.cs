@@ -5,9 +5,10 @@ using Arcline.Desktop.Rendering;
 using Arcline.Desktop.Text;
 using Arcline.Platform.Input;
 using Arcline.Platform.Scenes;
-using Microsoft.Xna.Framework;
+using Arcline.Platform.Services;
 using Microsoft.Xna.Framework.Graphics;
 using Microsoft.Xna.Framework.Input;
+using Microsoft.Xna.Framework;
 
 namespace Arcline.Desktop.Hosting;
 
@@ -37,6 +38,7 @@ public sealed class ArclineGame : Microsoft.Xna.Framework.Game
     private readonly Action<string> log;
     private readonly GraphicsDeviceManager graphics;
     private readonly FrameTimings? timings;
+    private readonly ApplicationFocus focus = new();
 
     private GameSession? session;
     private AtlasTextures? atlasTextures;
@@ -95,6 +97,7 @@ public sealed class ArclineGame : Microsoft.Xna.Framework.Game
         session = GameSession.Create(scenes, seed, options.DataDir, assets.Sounds, log);
         inputSource = InputSources.Create(options, replay, session.Input, seed, () => letterbox, () => IsActive);
         session.Runtime.FrameStarted += () => inputSource.FeedFrame(session.Runtime.Clock.FrameCount + 1);
+        session.Runtime.Services.Set(focus);
         if (!options.Mute)
         {
             audio = SoundEffectAudioOutput.OpenOrSilent(session.Audio, log);
@@ -107,6 +110,8 @@ public sealed class ArclineGame : Microsoft.Xna.Framework.Game
     {
         timings?.WorkStarted();
         HandleWindowKeys();
+        // Captures and replays run unattended: a window in the background must not pause them.
+        focus.HasFocus = IsActive || options.IsCapture || replay is not null;
         var frameTime = options.IsCapture
             ? CaptureFrameTime
             : Math.Clamp((float)gameTime.ElapsedGameTime.TotalSeconds, 0f, MaxFrameTime);
