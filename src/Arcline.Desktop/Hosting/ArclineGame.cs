@@ -6,9 +6,9 @@ using Arcline.Desktop.Text;
 using Arcline.Platform.Input;
 using Arcline.Platform.Scenes;
 using Arcline.Platform.Services;
+using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
 using Microsoft.Xna.Framework.Input;
-using Microsoft.Xna.Framework;
 
 namespace Arcline.Desktop.Hosting;
 
