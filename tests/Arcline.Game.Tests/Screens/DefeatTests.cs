@@ -108,6 +108,8 @@ public class DefeatTests
     [InlineData(null, 0.8f, LevelScreens.RestartLabel)]
     [InlineData(0.5f, 0.25f, LevelScreens.MenuLabel)]
     [InlineData(null, null, LevelScreens.MenuLabel)]
+    [InlineData(0.5f, 0.25f, LevelScreens.ContinueLabel)] // offered, but the level did not continue by itself
+    [InlineData(null, null, LevelScreens.ContinueLabel)]
     public void Leaving_the_defeat_screen_puts_the_stored_volumes_back_on_the_mixer_before_the_next_scene(
         float? music, float? sounds, string button)
     {
@@ -121,8 +123,21 @@ public class DefeatTests
             stage.Store.SetFloat(StoreKeys.Sounds, s);
         }
         var level = stage.Open(1);
-        stage.KillHero();
-        stage.StepSeconds(2.2f);
+        var continues = button == LevelScreens.ContinueLabel;
+        if (continues)
+        {
+            stage.Store.SetString(StoreKeys.Checkpoint, Checkpoints.NameAt(CheckpointX));
+        }
+        try
+        {
+            PlayerController.useCheckpoint = !continues;
+            stage.KillHero();
+            stage.StepSeconds(2.2f);
+        }
+        finally
+        {
+            PlayerController.useCheckpoint = true;
+        }
         Assert.Equal(AudioMixer.SilenceDecibels, stage.LevelOf(AudioMixer.MusicParameter));
 
         FlowStage.ButtonUnder(level.DefeatScreen, button).OnClick.Invoke();
@@ -130,6 +145,7 @@ public class DefeatTests
         Assert.Equal(StoredVolumes.MixerLevelOf(music ?? 1f), stage.LevelOf(AudioMixer.MusicParameter), 3);
         Assert.Equal(StoredVolumes.MixerLevelOf(sounds ?? 1f), stage.LevelOf(AudioMixer.SoundsParameter), 3);
         Assert.Equal(1, stage.VoicesOf(SoundNames.UiClick));
+        Assert.True(stage.Runtime.HasPendingLoad);
     }
 
     [Fact]

@@ -16,7 +16,6 @@ internal sealed record FlowLevel(
     IReadOnlyList<Checkpoint> Checkpoints,
     Finish? Finish,
     GameObject? FinishScreen,
-    GameObject? Pit,
     Losing Defeat,
     Pause Pause,
     Button PauseButton)

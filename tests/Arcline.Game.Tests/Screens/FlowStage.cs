@@ -229,10 +229,9 @@ internal sealed class FlowStage : IDisposable
             scene.Add(finishObject);
         }
 
-        GameObject? pit = null;
         if (Plan.Pit is { } pitAt)
         {
-            pit = FlowTemplates.Precipice();
+            var pit = FlowTemplates.Precipice();
             pit.Transform.Position = new Vector3(pitAt, 0f);
             var area = pit.GetComponent<BoxCollider2D>()!;
             area.Size = new Vector2(PitSize, PitSize);
@@ -246,7 +245,7 @@ internal sealed class FlowStage : IDisposable
         var pause = LevelScreens.PauseScreen(scene);
         pauseButton.OnClick.AddListener(pause.Enable);
 
-        Level = new FlowLevel(scene, hero, camera, checkpoints, finish, finishScreen, pit, defeat, pause, pauseButton);
+        Level = new FlowLevel(scene, hero, camera, checkpoints, finish, finishScreen, defeat, pause, pauseButton);
         LevelBuilds++;
     }
 
