@@ -93,7 +93,10 @@ public sealed class Scheduler
                 calls.RemoveAt(i--);
             }
         }
-        dueCalls.Sort(static (a, b) => a.DueAt.CompareTo(b.DueAt));
+        if (dueCalls.Count > 1)
+        {
+            dueCalls.Sort(DueOrder.Instance);
+        }
         foreach (var call in dueCalls)
         {
             if (!call.Owner.IsDestroyed)
@@ -143,4 +146,12 @@ public sealed class Scheduler
     }
 
     private readonly record struct DelayedCall(Component Owner, Action Operation, double DueAt, long ScheduledFrame);
+
+    /// <summary>Earliest due first; one shared instance so sorting allocates nothing.</summary>
+    private sealed class DueOrder : IComparer<DelayedCall>
+    {
+        public static readonly DueOrder Instance = new();
+
+        public int Compare(DelayedCall a, DelayedCall b) => a.DueAt.CompareTo(b.DueAt);
+    }
 }
