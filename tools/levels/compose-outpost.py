@@ -48,7 +48,7 @@ if level == 'level1':
     fill(105, 108, GROUND - 3, GROUND - 3, '=')
     put(106, GROUND - 4, 'T')
     fill(110, 112, GROUND - 6, GROUND - 6, '=')
-    fill(116, 121, H - 1, H - 1, 'P')          # a real pit: falling in ends the run
+    fill(116, 121, GROUND + 3, GROUND + 3, 'P')  # a real pit: falling in ends the run
     ground(122, LW - 3)
     put(127, GROUND - 1, 'T')
     put(LW - 6, GROUND - 1, 'F')

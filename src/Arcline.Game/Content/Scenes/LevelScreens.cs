@@ -23,7 +23,7 @@ public static class LevelScreens
     private const float OpenSeconds = 0.25f;
     private const float CloseSeconds = 0.2f;
     private const float DimAlpha = 0.6f;
-    private static readonly Vector2 PanelSize = new(560f, 380f);
+    private static readonly Vector2 PanelSize = new(560f, 440f);
     private static readonly Vector2 ButtonSize = new(240f, 60f);
 
     /// <summary>The defeat screen, switched off until the hero dies. Its third child is the continue button.</summary>
@@ -45,9 +45,9 @@ public static class LevelScreens
 
         var title = ScreenStyle.Panel(root, "Title Panel", PanelSize);
         ScreenStyle.Title(title, DefeatTitle);
-        ScreenStyle.Button(root, RestartLabel, new Vector2(0f, 0f), ButtonSize).OnClick.AddListener(losing.Restart);
-        ScreenStyle.Button(root, ContinueLabel, new Vector2(0f, -80f), ButtonSize).OnClick.AddListener(useCheckpoint.Click);
-        ScreenStyle.Button(root, MenuLabel, new Vector2(0f, 80f), ButtonSize).OnClick.AddListener(losing.Menu);
+        ScreenStyle.Button(root, RestartLabel, new Vector2(0f, 75f), ButtonSize).OnClick.AddListener(losing.Restart);
+        ScreenStyle.Button(root, ContinueLabel, new Vector2(0f, -5f), ButtonSize).OnClick.AddListener(useCheckpoint.Click);
+        ScreenStyle.Button(root, MenuLabel, new Vector2(0f, 155f), ButtonSize).OnClick.AddListener(losing.Menu);
         return losing;
     }
 
