@@ -98,6 +98,7 @@ public sealed class ArclineGame : Microsoft.Xna.Framework.Game
         inputSource = InputSources.Create(options, replay, session.Input, seed, () => letterbox, () => IsActive);
         session.Runtime.FrameStarted += () => inputSource.FeedFrame(session.Runtime.Clock.FrameCount + 1);
         session.Runtime.Services.Set(focus);
+        session.Runtime.Services.Set(new ControlPreferences { AlwaysShowOnScreenControls = options.TouchControls });
         if (!options.Mute)
         {
             audio = SoundEffectAudioOutput.OpenOrSilent(session.Audio, log);

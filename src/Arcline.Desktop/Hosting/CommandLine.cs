@@ -24,6 +24,7 @@ public static class CommandLine
         "  --data-dir DIR       keep the saved progress in DIR (default $ARCLINE_DATA_DIR, else ~/.local/share/arcline)",
         "  --fullscreen         start in borderless fullscreen (F11 or Alt+Enter toggles it)",
         "  --mute               play no sound",
+        "  --touch-controls     keep the on-screen buttons shown with keyboard or gamepad",
         "  --capture FILE.png   draw frames at a fixed 1/60 s step, write the last one to FILE.png and exit",
         "  --frames N           frames to draw before the capture (default 1)",
         "  --record FILE        record the input of this run to FILE",
@@ -87,7 +88,7 @@ public static class CommandLine
         return Check(options, seen);
     }
 
-    private static bool IsFlag(string name) => name is "--fullscreen" or "--mute" or "--help";
+    private static bool IsFlag(string name) => name is "--fullscreen" or "--mute" or "--touch-controls" or "--help";
 
     private static bool IsValued(string name) =>
         name is "--scene" or "--data-dir" or "--capture" or "--frames" or "--record" or "--replay" or "--bench-frames" or "--audio-selftest";
@@ -96,6 +97,7 @@ public static class CommandLine
     {
         "--fullscreen" => options with { Fullscreen = true },
         "--mute" => options with { Mute = true },
+        "--touch-controls" => options with { TouchControls = true },
         _ => options with { ShowHelp = true },
     };
 

@@ -13,6 +13,9 @@ public sealed record LaunchOptions
 
     public bool Mute { get; init; }
 
+    /// <summary>Keeps the on-screen controls shown whatever device is used.</summary>
+    public bool TouchControls { get; init; }
+
     /// <summary>PNG to write the last frame to; the program then exits without waiting for the player.</summary>
     public string? CapturePath { get; init; }
 

@@ -1,11 +1,13 @@
 using Arcline.Platform.Input;
 using Arcline.Platform.Objects;
+using Arcline.Platform.Services;
 
 namespace Arcline.Game.Screens;
 
 /// <summary>
 /// Shows the on-screen direction, jump and fire buttons while the player plays by touch and
-/// hides them once a keyboard or gamepad is used; <see cref="alwaysShown"/> keeps them up.
+/// hides them once a keyboard or gamepad is used; <see cref="alwaysShown"/> or the player's
+/// control preference keeps them up.
 /// </summary>
 public sealed class OnScreenControls : Component
 {
@@ -17,7 +19,8 @@ public sealed class OnScreenControls : Component
     protected override void Update()
     {
         var input = Runtime.Services.Find<InputState>();
-        var shown = alwaysShown || input is null || input.LastDeviceKind == InputDeviceKind.Touch;
+        var forced = alwaysShown || Runtime.Services.Find<ControlPreferences>() is { AlwaysShowOnScreenControls: true };
+        var shown = forced || input is null || input.LastDeviceKind == InputDeviceKind.Touch;
         foreach (var button in buttons)
         {
             if (button.ActiveSelf != shown)

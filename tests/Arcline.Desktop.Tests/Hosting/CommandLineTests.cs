@@ -10,6 +10,7 @@ public sealed class CommandLineTests
         { ["--scene", "demo"], new LaunchOptions { Scene = "demo" } },
         { ["--scene=3"], new LaunchOptions { Scene = "3" } },
         { ["--data-dir", "/tmp/saves", "--mute", "--fullscreen"], new LaunchOptions { DataDir = "/tmp/saves", Mute = true, Fullscreen = true } },
+        { ["--touch-controls"], new LaunchOptions { TouchControls = true } },
         { ["--capture", "/tmp/x.png", "--frames", "30"], new LaunchOptions { CapturePath = "/tmp/x.png", CaptureFrames = 30 } },
         { ["--capture=shot.PNG"], new LaunchOptions { CapturePath = "shot.PNG", CaptureFrames = 1 } },
         { ["--record", "run.input"], new LaunchOptions { RecordPath = "run.input" } },
@@ -62,7 +63,7 @@ public sealed class CommandLineTests
     [Fact]
     public void Usage_names_every_public_option()
     {
-        foreach (var option in new[] { "--scene", "--data-dir", "--fullscreen", "--mute", "--capture", "--frames", "--record", "--replay", "--bench-frames", "--help" })
+        foreach (var option in new[] { "--scene", "--data-dir", "--fullscreen", "--mute", "--touch-controls", "--capture", "--frames", "--record", "--replay", "--bench-frames", "--help" })
         {
             Assert.Contains(option, CommandLine.Usage);
         }
