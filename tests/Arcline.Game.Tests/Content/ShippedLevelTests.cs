@@ -46,6 +46,17 @@ public class ShippedLevelTests
         }
     }
 
+    [Fact]
+    public void The_bot_finishes_the_second_level()
+    {
+        using var game = new GameFixture();
+        game.Load("Level2");
+        new LevelBot(new[] { 30.2f }, new[] { (42.5f, 44.2f, 15.6f) }).Drive(game, () => Finished(game), MaxFrames);
+
+        Assert.True(Finished(game), $"the bot did not finish; the hero is at {game.Hero?.Transform.Position}");
+        Assert.Equal(3, game.Store.GetInt(StoreKeys.Levels));
+    }
+
     [Theory]
     [InlineData("Level1")]
     [InlineData("Level2")]

@@ -95,7 +95,10 @@ public sealed class LevelSceneBuilder
         return camera;
     }
 
-    /// <summary>The height most columns of the first tile layer are walked on: the level's ground line.</summary>
+    /// <summary>
+    /// The height most columns of the first tile layer are walked on: the level's ground line.
+    /// Columns solid to the top of the map (its end walls) say nothing about it.
+    /// </summary>
     public static float GroundLine(TiledMap map)
     {
         if (map.TileLayers.Count == 0)
@@ -103,24 +106,25 @@ public sealed class LevelSceneBuilder
             return 0f;
         }
         var layer = map.TileLayers[0];
-        var tops = new List<int>();
+        var counts = new Dictionary<int, int>();
+        bool Solid(int column, int row) => layer.TileAt(column, row) is var gid && gid != 0 && map.Tiles[gid].Solid;
         for (var column = 0; column < layer.Width; column++)
         {
-            for (var row = 0; row < layer.Height; row++)
+            if (Solid(column, 0))
             {
-                if (layer.TileAt(column, row) is var gid && gid != 0 && map.Tiles[gid].Solid)
+                continue;
+            }
+            for (var row = 1; row < layer.Height; row++)
+            {
+                if (Solid(column, row))
                 {
-                    tops.Add(map.Height - row);
+                    var top = map.Height - row;
+                    counts[top] = counts.GetValueOrDefault(top) + 1;
                     break;
                 }
             }
         }
-        if (tops.Count == 0)
-        {
-            return 0f;
-        }
-        tops.Sort();
-        return tops[tops.Count / 2];
+        return counts.Count == 0 ? 0f : counts.OrderByDescending(c => c.Value).ThenBy(c => c.Key).First().Key;
     }
 
     private static void AddTiles(Scene scene, TiledMap map)
