@@ -1,0 +1,60 @@
+using Arcline.Platform.Drawing;
+using Arcline.Platform.Objects;
+using Arcline.Platform.Tests.Support;
+using Microsoft.Xna.Framework;
+
+namespace Arcline.Platform.Tests.Objects;
+
+public class VisibilityTests
+{
+    private sealed class VisibilityLog : Component
+    {
+        public readonly List<string> events = new();
+
+        protected internal override void OnBecameVisible() => events.Add("visible");
+
+        protected internal override void OnBecameInvisible() => events.Add("invisible");
+    }
+
+    private static (RuntimeFixture Fixture, GameObject Thing, VisibilityLog Log) Stage()
+    {
+        var fixture = new RuntimeFixture();
+        var camera = new GameObject("Main Camera") { Tag = Camera.MainCameraTag };
+        camera.AddComponent<Camera>().OrthographicSize = 5f;
+        fixture.Scene.Add(camera);
+        var thing = new GameObject("Thing");
+        thing.AddComponent<SpriteRenderer>().Sprite = new Sprite("thing", Vector2.One);
+        var log = thing.AddComponent<VisibilityLog>();
+        fixture.Scene.Add(thing);
+        return (fixture, thing, log);
+    }
+
+    [Fact]
+    public void A_picture_is_told_once_when_it_enters_and_once_when_it_leaves_the_main_camera()
+    {
+        var (fixture, thing, log) = Stage();
+        fixture.StepFixedFrames(3);
+        Assert.Equal(new[] { "visible" }, log.events);
+
+        thing.Transform.Position = new Vector3(100f, 0f, 0f);
+        fixture.StepFixedFrames(3);
+        thing.Transform.Position = Vector3.Zero;
+        fixture.StepFixedFrames(1);
+        Assert.Equal(new[] { "visible", "invisible", "visible" }, log.events);
+    }
+
+    [Fact]
+    public void A_hidden_or_removed_picture_counts_as_off_screen()
+    {
+        var (fixture, thing, log) = Stage();
+        fixture.StepFixedFrames(1);
+        thing.GetComponent<SpriteRenderer>()!.Shown = false;
+        fixture.StepFixedFrames(1);
+        thing.GetComponent<SpriteRenderer>()!.Shown = true;
+        fixture.StepFixedFrames(1);
+        fixture.Scene.Destroy(thing.GetComponent<SpriteRenderer>()!);
+        fixture.StepFixedFrames(1);
+
+        Assert.Equal(new[] { "visible", "invisible", "visible", "invisible" }, log.events);
+    }
+}
