@@ -25,8 +25,15 @@ public sealed class LevelLayout
 
     public PlacedObject Hero { get; }
 
+    /// <summary>The map property naming the level's music loop.</summary>
+    public const string MusicProperty = "music";
+
     public static LevelLayout Prepare(TiledMap map, TemplateCatalog templates)
     {
+        if (map.PropertyValue(MusicProperty) is { } music && !templates.Sounds.TryGet(music, out _))
+        {
+            throw new LevelLoadException(map.File, $"its music '{music}' is not one of the game's sounds", property: MusicProperty);
+        }
         foreach (var tile in map.Tiles.Values)
         {
             if (!Art.SpriteMetrics.Contains(tile.Sprite))

@@ -39,7 +39,7 @@ public sealed class LevelSceneBuilder
     {
         var map = layout.Map;
         SharedSceneObjects.Add(scene, assets);
-        AddMusic(scene, map.PropertyValue("music") ?? SoundNames.Location1Music);
+        AddMusic(scene, assets.Sounds.Get(map.PropertyValue(LevelLayout.MusicProperty) ?? SoundNames.Location1Music));
 
         var camera = AddCamera(scene, layout);
         Backdrops.Add(scene, map.Width, GroundLine(map));
@@ -66,12 +66,8 @@ public sealed class LevelSceneBuilder
         return new BuiltLevel(hero, camera, pause);
     }
 
-    private void AddMusic(Scene scene, string clipName)
+    private static void AddMusic(Scene scene, AudioClip clip)
     {
-        if (!assets.Sounds.TryGet(clipName, out var clip))
-        {
-            throw new LevelLoadException("", $"music '{clipName}' is not one of the game's sounds");
-        }
         var music = scene.CreateObject("Music");
         var source = music.AddComponent<AudioSource>();
         source.Clip = clip;

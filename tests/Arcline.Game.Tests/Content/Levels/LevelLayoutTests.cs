@@ -84,6 +84,16 @@ public class LevelLayoutTests
     }
 
     [Fact]
+    public void A_map_naming_music_the_game_lacks_is_an_error_naming_the_property()
+    {
+        var text = Map(Hero).Replace(" <tileset ", " <properties><property name=\"music\" value=\"Polka\"/></properties>\n <tileset ");
+        var error = Assert.Throws<LevelLoadException>(() =>
+            LevelLayout.Prepare(TmxReader.Parse(text, "tiny.tmx", _ => Tileset), new TemplateCatalog(GameFixture.Sounds)));
+        Assert.Equal(LevelLayout.MusicProperty, error.Property);
+        Assert.Contains("'Polka'", error.Message);
+    }
+
+    [Fact]
     public void A_broken_level_file_shows_what_is_wrong_and_leads_back_to_the_menu()
     {
         var content = Directory.CreateTempSubdirectory("arcline-content-");
