@@ -23,6 +23,15 @@ public static class HeroSkeleton
     /// <summary>Soles below the hero object's origin.</summary>
     public const float OriginAboveSoles = 0.8f;
 
+    /// <summary>The bone whose hand holds the gun.</summary>
+    public const string GunBone = ForearmFront;
+
+    /// <summary>The hand on that bone, where the gun's grip goes.</summary>
+    public static readonly Vector2 HandOnForearm = new(HeroRig.ForearmToHand.X, HeroRig.ForearmToHand.Y);
+
+    /// <summary>Guns are drawn level, barrel forward; the aiming forearm points forward at -90 degrees.</summary>
+    public const float GunOnForearmRotation = 90f;
+
     /// <summary>Where the gun's grip sits in the aiming pose, in the hero's own coordinates.</summary>
     public static readonly Vector2 AimingHand = new(-0.45f, -OriginAboveSoles + 0.76f + 0.32f);
 

@@ -100,6 +100,11 @@ public static class HeroTemplate
         muzzle.Transform.SetParent(go.Transform, keepWorldPlacement: false);
         muzzle.Transform.LocalPosition = new Vector3(kind.Muzzle.X, kind.Muzzle.Y, 0f);
 
+        var grip = go.AddComponent<BoneFollower>();
+        grip.boneName = HeroSkeleton.GunBone;
+        grip.offset = HeroSkeleton.HandOnForearm;
+        grip.rotationOffset = HeroSkeleton.GunOnForearmRotation;
+
         var weapon = go.AddComponent<Weapon>();
         weapon.rateOfFire = kind.RateOfFire;
         weapon.bullet = bullet;
