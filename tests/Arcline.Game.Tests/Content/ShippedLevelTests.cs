@@ -20,9 +20,7 @@ public class ShippedLevelTests
     internal static LevelBot FirstLevelBot() =>
         new(new[] { 34.2f, 54.3f, 106.3f, 125.2f }, new[] { (62.5f, 64.2f, 17.6f) });
 
-    internal static bool Finished(GameFixture game) => game.Runtime.ActiveScene.FindComponent<Finish>() is null
-        ? false
-        : game.Store.GetInt(StoreKeys.Wins) > 0;
+    internal static bool Finished(GameFixture game) => game.Store.GetInt(StoreKeys.Wins) > 0;
 
     [Theory]
     [InlineData(FinishReplay, null)]

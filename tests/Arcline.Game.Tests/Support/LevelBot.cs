@@ -29,8 +29,6 @@ public sealed class LevelBot
     /// <summary>A gap the bot walks into instead of jumping, once.</summary>
     public int? MissGap { get; set; }
 
-    public int AirJumps { get; private set; }
-
     /// <summary>Forgets the gaps already jumped, for a level that was reloaded.</summary>
     public void Restart()
     {
@@ -78,10 +76,6 @@ public sealed class LevelBot
                 var sliding = !hero.IsGrounded && velocity.Y < 0f && velocity.X == 0f;
                 jump = (hero.IsGrounded && frame % 20 == 0) || (sliding && frame % 6 == 0);
             }
-        }
-        if (jump && !hero.IsGrounded)
-        {
-            AirJumps++;
         }
         return (Right: true, Jump: jump, Fire: true);
     }
