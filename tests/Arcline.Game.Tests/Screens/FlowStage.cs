@@ -192,9 +192,9 @@ internal sealed class FlowStage : IDisposable
         music.PlayOnAwake = true;
 
         var cameraObject = new GameObject("Main Camera") { Tag = Tags.MainCamera };
-        cameraObject.Transform.Position = new Vector3(Plan.HeroSoles, LevelSceneBuilder.CameraDepth);
+        cameraObject.Transform.Position = new Vector3(Plan.HeroSoles, SharedSceneObjects.CameraDepth);
         var camera = cameraObject.AddComponent<Camera>();
-        camera.OrthographicSize = LevelSceneBuilder.CameraHalfHeight;
+        camera.OrthographicSize = SharedSceneObjects.CameraHalfHeight;
         scene.Add(cameraObject);
 
         var floor = new GameObject("Floor") { Layer = Layers.Ground };

@@ -21,7 +21,6 @@ public sealed class GameFixture : IDisposable
         Assets = new GameAssets(SharedSounds.Value, contentRoot ?? GameAssets.ShippedContentRoot);
         Log = new List<string>();
         Runtime = new GameRuntime(GameScenes.Create(Assets, Log.Add), seed);
-        GameRules.Apply(Runtime);
         Input = new InputState();
         Runtime.Services.Set(Store);
         Runtime.Services.Set(Input);

@@ -3,8 +3,6 @@ using Arcline.Game.Content.Levels;
 using Arcline.Game.Content.Sounds;
 using Arcline.Game.Content.Templates;
 using Arcline.Game.Hero;
-using Arcline.Game.Settings;
-using Arcline.Platform.Audio;
 using Arcline.Platform.Drawing;
 using Arcline.Platform.Objects;
 using Arcline.Platform.Physics;
@@ -20,8 +18,6 @@ namespace Arcline.Game.Content.Scenes;
 /// </summary>
 public sealed class LevelSceneBuilder
 {
-    public const float CameraHalfHeight = 6.5f;
-    public const float CameraDepth = -10f;
     private static readonly Vector2 CameraDumping = new(0.12f, 0.1f);
     private static readonly Color BackgroundColor = new(28, 22, 46);
 
@@ -39,7 +35,7 @@ public sealed class LevelSceneBuilder
     {
         var map = layout.Map;
         SharedSceneObjects.Add(scene, assets);
-        AddMusic(scene, assets.Sounds.Get(map.PropertyValue(LevelLayout.MusicProperty) ?? SoundNames.Location1Music));
+        SharedSceneObjects.AddMusic(scene, "Music", assets.Sounds.Get(map.PropertyValue(LevelLayout.MusicProperty) ?? SoundNames.Location1Music));
 
         var camera = AddCamera(scene, layout);
         Backdrops.Add(scene, map.Width, GroundLine(map));
@@ -66,28 +62,14 @@ public sealed class LevelSceneBuilder
         return new BuiltLevel(hero, camera, pause);
     }
 
-    private static void AddMusic(Scene scene, AudioClip clip)
-    {
-        var music = scene.CreateObject("Music");
-        var source = music.AddComponent<AudioSource>();
-        source.Clip = clip;
-        source.Loop = true;
-        source.OutputGroup = MixerGroup.Music;
-        source.PlayOnAwake = true;
-    }
-
     private static Camera AddCamera(Scene scene, LevelLayout layout)
     {
-        var go = new GameObject("Main Camera") { Tag = Tags.MainCamera };
-        go.Transform.Position = new Vector3(layout.Hero.Position, CameraDepth);
-        var camera = go.AddComponent<Camera>();
-        camera.OrthographicSize = CameraHalfHeight;
-        camera.BackgroundColor = BackgroundColor;
+        var camera = SharedSceneObjects.AddCamera(scene, layout.Hero.Position, BackgroundColor);
+        var go = camera.GameObject;
         go.AddComponent<CameraShake>();
         var follow = go.AddComponent<CameraController>();
         follow.dumping = CameraDumping;
         follow.lockingZero = layout.Map.PropertyValue("lockingZero") == "true";
-        scene.Add(go);
         return camera;
     }
 

@@ -1,6 +1,5 @@
 using Arcline.Art;
 using Arcline.Game.Content.Templates;
-using Arcline.Platform.Drawing;
 using Arcline.Platform.Objects;
 using Arcline.Platform.Scenes;
 using Arcline.Platform.Ui;
@@ -17,9 +16,7 @@ public static class LoadErrorSceneBuilder
     public static void Build(Scene scene, GameAssets assets, string message)
     {
         SharedSceneObjects.Add(scene, assets);
-        var cameraObject = scene.CreateObject("Main Camera");
-        cameraObject.Tag = Tags.MainCamera;
-        cameraObject.AddComponent<Camera>().BackgroundColor = new Color(24, 18, 36);
+        SharedSceneObjects.AddCamera(scene, Vector2.Zero, new Color(24, 18, 36));
 
         var ui = new UiFactory(scene);
         var canvas = ui.Canvas("Load Error", 0);

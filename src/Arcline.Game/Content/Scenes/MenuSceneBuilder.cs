@@ -2,8 +2,6 @@ using Arcline.Art;
 using Arcline.Game.Content.Sounds;
 using Arcline.Game.Content.Templates;
 using Arcline.Game.Store;
-using Arcline.Platform.Audio;
-using Arcline.Platform.Drawing;
 using Arcline.Platform.Scenes;
 using Arcline.Platform.Ui;
 using Microsoft.Xna.Framework;
@@ -19,6 +17,8 @@ public sealed class MenuSceneBuilder
     private static readonly Vector2 ButtonSize = new(300f, 64f);
     private const float ButtonSpacing = 80f;
     private const float MenuGroundLine = 3f;
+    private static readonly Vector2 CameraTarget = new(16f, 8f);
+    private static readonly Color MenuBackground = new(20, 16, 32);
 
     private readonly GameAssets assets;
 
@@ -32,19 +32,10 @@ public sealed class MenuSceneBuilder
         scene.Runtime.Services.Get<Platform.Storage.IKeyValueStore>().DeleteKey(StoreKeys.Checkpoint);
         SharedSceneObjects.Add(scene, assets);
 
-        var cameraObject = scene.CreateObject("Main Camera");
-        cameraObject.Tag = Tags.MainCamera;
-        cameraObject.Transform.Position = new Vector3(16f, 8f, LevelSceneBuilder.CameraDepth);
-        var camera = cameraObject.AddComponent<Camera>();
-        camera.OrthographicSize = LevelSceneBuilder.CameraHalfHeight;
+        SharedSceneObjects.AddCamera(scene, CameraTarget, MenuBackground);
         Backdrops.Add(scene, levelWidth: 0, groundLine: MenuGroundLine);
 
-        var music = scene.CreateObject("Menu Music");
-        var source = music.AddComponent<AudioSource>();
-        source.Clip = assets.Sounds.Get(SoundNames.MenuMusic);
-        source.Loop = true;
-        source.OutputGroup = MixerGroup.Music;
-        source.PlayOnAwake = true;
+        SharedSceneObjects.AddMusic(scene, "Menu Music", assets.Sounds.Get(SoundNames.MenuMusic));
 
         var ui = new UiFactory(scene);
         var canvas = ui.Canvas("Menu", 0);

@@ -14,6 +14,8 @@ public static class ScreenStyle
     public static readonly Color Dim = new(8, 4, 20, 150);
     private static readonly Color TitleColor = new(255, 226, 170);
     private const float TitleSize = 44f;
+    private const float LabelOutlineWidth = 3f;
+    private static readonly Color LabelOutline = new(20, 12, 30);
 
     public static GameObject Panel(GameObject parent, string name, Vector2 size)
     {
@@ -61,14 +63,15 @@ public static class ScreenStyle
         return go;
     }
 
-    private static UiText Label(GameObject go, string text, float size)
+    /// <summary>A label in the game's style: bold, with a dark outline that keeps it readable over any backdrop.</summary>
+    public static UiText Label(GameObject go, string text, float size)
     {
         var label = go.AddComponent<UiText>();
         label.Text = text;
         label.FontSize = size;
         label.Bold = true;
-        label.OutlineWidth = 3f;
-        label.OutlineColor = new Color(20, 12, 30);
+        label.OutlineWidth = LabelOutlineWidth;
+        label.OutlineColor = LabelOutline;
         label.RaycastTarget = false;
         return label;
     }

@@ -56,14 +56,8 @@ public sealed class UiFactory
         TextAlignment alignment = TextAlignment.MiddleCenter)
     {
         var rect = Element(name, parent, anchor, offset, size);
-        var label = rect.GameObject.AddComponent<UiText>();
-        label.Text = text;
-        label.FontSize = fontSize;
+        var label = ScreenStyle.Label(rect.GameObject, text, fontSize);
         label.Alignment = alignment;
-        label.Bold = true;
-        label.OutlineWidth = 3f;
-        label.OutlineColor = new Color(20, 12, 30);
-        label.RaycastTarget = false;
         return label;
     }
 
