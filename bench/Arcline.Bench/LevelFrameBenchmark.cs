@@ -1,7 +1,7 @@
 using System.Diagnostics;
-using Arcline.Game.Content;
-using Arcline.Game.Content.Sounds;
+using Arcline.Game;
 using Arcline.Game.Hero;
+using Arcline.Game.Sounds;
 using Arcline.Platform;
 using Arcline.Platform.Audio;
 using Arcline.Platform.Input;

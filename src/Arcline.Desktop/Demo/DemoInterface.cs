@@ -1,5 +1,5 @@
 using Arcline.Art;
-using Arcline.Game.Content;
+using Arcline.Game.Templates;
 using Arcline.Platform.Audio;
 using Arcline.Platform.Objects;
 using Arcline.Platform.Scenes;

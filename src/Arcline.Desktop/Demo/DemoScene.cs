@@ -1,6 +1,6 @@
 using Arcline.Art;
-using Arcline.Game.Content;
-using Arcline.Game.Content.Sounds;
+using Arcline.Game.Sounds;
+using Arcline.Game.Templates;
 using Arcline.Platform.Animation;
 using Arcline.Platform.Audio;
 using Arcline.Platform.Drawing;

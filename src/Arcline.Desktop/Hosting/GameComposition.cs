@@ -1,6 +1,6 @@
 using Arcline.Desktop.Demo;
-using Arcline.Game.Content;
-using Arcline.Game.Content.Sounds;
+using Arcline.Game;
+using Arcline.Game.Sounds;
 using Arcline.Platform.Scenes;
 
 namespace Arcline.Desktop.Hosting;

@@ -1,6 +1,6 @@
 using Arcline.Art;
 using Arcline.Desktop.Text;
-using Arcline.Game.Content.Sounds;
+using Arcline.Game.Sounds;
 
 namespace Arcline.Desktop.Hosting;
 

@@ -1,4 +1,4 @@
-using Arcline.Game.Content;
+using Arcline.Game.Templates;
 using Arcline.Platform;
 using Arcline.Platform.Animation;
 using Arcline.Platform.Drawing;

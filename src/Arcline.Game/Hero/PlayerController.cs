@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Globalization;
+using Arcline.Game.Hero.Weapons;
 using Arcline.Game.Settings;
 using Arcline.Game.Store;
 using Arcline.Platform.Animation;

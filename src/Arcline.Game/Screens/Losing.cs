@@ -1,4 +1,3 @@
-using Arcline.Game.Content.Scenes;
 using Arcline.Game.Hero;
 using Arcline.Game.Settings;
 using Arcline.Game.Store;

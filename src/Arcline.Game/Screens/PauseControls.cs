@@ -1,4 +1,5 @@
 using Arcline.Game.Hero;
+using Arcline.Game.LevelObjects.Finishes;
 using Arcline.Platform.Input;
 using Arcline.Platform.Objects;
 using Arcline.Platform.Services;

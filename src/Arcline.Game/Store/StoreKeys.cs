@@ -1,4 +1,5 @@
 using System.Globalization;
+using Arcline.Game.LevelObjects.Checkpoints;
 
 namespace Arcline.Game.Store;
 

@@ -1,7 +1,6 @@
-using Arcline.Game.Content.Sounds;
-using Arcline.Game.Content.Templates;
 using Arcline.Game.Hero;
 using Arcline.Game.Settings;
+using Arcline.Game.Sounds;
 using Arcline.Game.Tests.Support;
 using Arcline.Platform.Animation;
 using Arcline.Platform.Audio;

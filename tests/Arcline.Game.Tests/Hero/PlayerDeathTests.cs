@@ -1,4 +1,4 @@
-using Arcline.Game.Content.Sounds;
+using Arcline.Game.Sounds;
 using Arcline.Game.Store;
 using Arcline.Platform.Audio;
 using Arcline.Platform.Storage;

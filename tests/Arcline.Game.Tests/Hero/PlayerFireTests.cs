@@ -2,8 +2,8 @@ using Arcline.Game.Hero;
 using Arcline.Game.Store;
 using Arcline.Platform.Physics;
 using Arcline.Platform.Storage;
-
 using Microsoft.Xna.Framework;
+
 
 namespace Arcline.Game.Tests.Hero;
 

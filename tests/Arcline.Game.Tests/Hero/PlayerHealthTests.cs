@@ -1,5 +1,5 @@
-using Arcline.Game.Content.Templates;
 using Arcline.Game.Hero;
+using Arcline.Game.Hero.Weapons;
 using Arcline.Game.Store;
 using Arcline.Platform.Storage;
 

@@ -1,6 +1,5 @@
-using Arcline.Game.Content.Sounds;
-using Arcline.Game.Content.Templates;
 using Arcline.Game.Hero;
+using Arcline.Game.Sounds;
 using Arcline.Platform.Hosting;
 using Arcline.Platform.Input;
 using Arcline.Platform.Physics;

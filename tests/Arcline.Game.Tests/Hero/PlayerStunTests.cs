@@ -1,4 +1,4 @@
-using Arcline.Game.Content.Templates;
+using Arcline.Game.Hero;
 using Microsoft.Xna.Framework;
 
 namespace Arcline.Game.Tests.Hero;

@@ -1,4 +1,4 @@
-using Arcline.Game.Hero;
+using Arcline.Game.Hero.Weapons;
 
 namespace Arcline.Game.Tests.Hero;
 

@@ -1,4 +1,3 @@
-using Arcline.Game.Content;
 using Arcline.Platform;
 using Arcline.Platform.Audio;
 using Arcline.Platform.Drawing;

@@ -1,4 +1,3 @@
-using Arcline.Game.Content.Templates;
 using Arcline.Game.Hero;
 using Arcline.Platform.Audio;
 using Arcline.Platform.Physics;

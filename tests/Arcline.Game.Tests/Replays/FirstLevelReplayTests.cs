@@ -1,10 +1,8 @@
-using Arcline.Game.Content;
-using Arcline.Game.Content.Scenes;
 using Arcline.Game.Hero;
-using Arcline.Game.LevelObjects;
+using Arcline.Game.LevelObjects.Checkpoints;
 using Arcline.Game.Screens;
 using Arcline.Game.Store;
-using Arcline.Game.Tests.Content;
+using Arcline.Game.Tests.Levels;
 using Arcline.Game.Tests.Support;
 using Arcline.Platform.Animation;
 using Arcline.Platform.Input;
@@ -144,5 +142,5 @@ public class FirstLevelReplayTests
         Assert.Equal((2, 1), (game.Store.GetInt(StoreKeys.Levels), game.Store.GetInt(StoreKeys.Wins)));
     }
 
-    private const float HeroSkeletonOffset = Arcline.Game.Content.Templates.HeroSkeleton.OriginAboveSoles;
+    private const float HeroSkeletonOffset = Arcline.Game.Hero.HeroSkeleton.OriginAboveSoles;
 }

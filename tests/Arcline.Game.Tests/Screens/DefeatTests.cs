@@ -1,9 +1,10 @@
-using Arcline.Game.Content.Scenes;
-using Arcline.Game.Content.Sounds;
-using Arcline.Game.Content.Templates;
 using Arcline.Game.Hero;
+using Arcline.Game.LevelObjects.Checkpoints;
+using Arcline.Game.Screens;
 using Arcline.Game.Settings;
+using Arcline.Game.Sounds;
 using Arcline.Game.Store;
+using Arcline.Game.Tests.LevelObjects.Checkpoints;
 using Arcline.Game.Tests.Settings;
 using Arcline.Platform.Audio;
 using Arcline.Platform.Ui;
@@ -44,8 +45,8 @@ public class DefeatTests
         Assert.Equal(expected.Y, hero.Transform.Position.Y, 1);
         Assert.Equal((200f, 80f), (hero.health, hero.shield));
         Assert.Equal(25, stage.Store.GetInt(StoreKeys.Money, StoreKeys.MoneyAbsent));
-        Assert.Equal(Checkpoints.NameAt(CheckpointX), stage.Store.GetString(StoreKeys.Checkpoint));
-        Assert.Equal(new[] { LevelObjects.Checkpoint.LastCheckpointTrigger }, CheckpointTriggerLog.SetOn(stage.Level.Checkpoints[0]));
+        Assert.Equal(CheckpointNames.NameAt(CheckpointX), stage.Store.GetString(StoreKeys.Checkpoint));
+        Assert.Equal(new[] { Checkpoint.LastCheckpointTrigger }, CheckpointTriggerLog.SetOn(stage.Level.Checkpoints[0]));
         Assert.Equal(0, stage.VoicesOf(SoundNames.DefeatJingle));
     }
 
@@ -61,7 +62,7 @@ public class DefeatTests
         var level = stage.Open(1);
         if (checkpointStored)
         {
-            stage.Store.SetString(StoreKeys.Checkpoint, Checkpoints.NameAt(CheckpointX));
+            stage.Store.SetString(StoreKeys.Checkpoint, CheckpointNames.NameAt(CheckpointX));
         }
         try
         {
@@ -126,7 +127,7 @@ public class DefeatTests
         var continues = button == LevelScreens.ContinueLabel;
         if (continues)
         {
-            stage.Store.SetString(StoreKeys.Checkpoint, Checkpoints.NameAt(CheckpointX));
+            stage.Store.SetString(StoreKeys.Checkpoint, CheckpointNames.NameAt(CheckpointX));
         }
         try
         {

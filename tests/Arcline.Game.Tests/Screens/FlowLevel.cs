@@ -1,5 +1,6 @@
 using Arcline.Game.Hero;
-using Arcline.Game.LevelObjects;
+using Arcline.Game.LevelObjects.Checkpoints;
+using Arcline.Game.LevelObjects.Finishes;
 using Arcline.Game.Screens;
 using Arcline.Platform.Drawing;
 using Arcline.Platform.Objects;

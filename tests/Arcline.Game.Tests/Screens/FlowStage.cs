@@ -1,10 +1,9 @@
-using Arcline.Game.Content;
-using Arcline.Game.Content.Scenes;
-using Arcline.Game.Content.Sounds;
-using Arcline.Game.Content.Templates;
 using Arcline.Game.Hero;
-using Arcline.Game.LevelObjects;
+using Arcline.Game.LevelObjects.Checkpoints;
+using Arcline.Game.LevelObjects.Finishes;
 using Arcline.Game.Screens;
+using Arcline.Game.Sounds;
+using Arcline.Game.Tests.LevelObjects.Checkpoints;
 using Arcline.Game.Tests.Support;
 using Arcline.Platform;
 using Arcline.Platform.Animation;

@@ -1,5 +1,5 @@
-using Arcline.Game.Content.Scenes;
-using Arcline.Game.Content.Templates;
+using Arcline.Game.LevelObjects.Finishes;
+using Arcline.Game.Screens;
 using Arcline.Game.Store;
 using Arcline.Game.Tests.Settings;
 using Microsoft.Xna.Framework;

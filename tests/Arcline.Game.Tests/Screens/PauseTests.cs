@@ -1,7 +1,6 @@
-using Arcline.Game.Content.Scenes;
-using Arcline.Game.Content.Sounds;
 using Arcline.Game.Screens;
 using Arcline.Game.Settings;
+using Arcline.Game.Sounds;
 using Arcline.Game.Store;
 using Arcline.Game.Tests.Settings;
 using Arcline.Platform.Animation;

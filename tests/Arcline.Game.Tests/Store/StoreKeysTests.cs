@@ -1,4 +1,5 @@
 using System.Reflection;
+using Arcline.Game.LevelObjects.Checkpoints;
 using Arcline.Game.Store;
 using Arcline.Platform.Storage;
 

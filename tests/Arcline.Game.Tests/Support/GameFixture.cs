@@ -1,6 +1,5 @@
-using Arcline.Game.Content;
-using Arcline.Game.Content.Sounds;
 using Arcline.Game.Hero;
+using Arcline.Game.Sounds;
 using Arcline.Platform;
 using Arcline.Platform.Audio;
 using Arcline.Platform.Hosting;

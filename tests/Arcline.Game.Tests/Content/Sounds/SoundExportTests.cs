@@ -1,6 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
-using Arcline.Game.Content.Sounds;
+using Arcline.Game.Sounds;
 using Arcline.Platform.Audio.Synthesis;
 using Xunit.Abstractions;
 

@@ -1,7 +1,0 @@
-namespace Arcline.Game.Content.Scenes;
-
-/// <summary>Scenes the game loads by name.</summary>
-public static class SceneNames
-{
-    public const string Menu = "Menu";
-}

@@ -1,0 +1,51 @@
+using Arcline.Game.Levels;
+using Arcline.Game.Screens;
+using Arcline.Platform.Scenes;
+
+namespace Arcline.Game;
+
+/// <summary>
+/// The game's scenes: the build list from content/build-list.txt (index 0 is the menu), and a
+/// builder for each. Levels come from their Tiled maps; a broken map shows what is wrong and
+/// leads back to the menu instead of crashing.
+/// </summary>
+public static class GameScenes
+{
+    public const string BuildListFile = "build-list.txt";
+
+    public static SceneCatalog Create(GameAssets assets, Action<string>? log = null)
+    {
+        var path = Path.Combine(assets.ContentRoot, BuildListFile);
+        var buildList = BuildList.Parse(File.ReadAllText(path), path);
+        if (buildList.Count == 0 || buildList.NameOf(0) != SceneNames.Menu)
+        {
+            throw new FormatException($"{path}: the first scene must be {SceneNames.Menu}");
+        }
+        var catalog = new SceneCatalog(buildList);
+        var menu = new MenuSceneBuilder(assets);
+        catalog.Register(SceneNames.Menu, menu.Build);
+        var levels = new LevelSceneBuilder(assets);
+        foreach (var name in buildList.Names.Skip(1))
+        {
+            var levelName = name;
+            catalog.Register(levelName, scene => BuildLevel(scene, assets, levels, levelName, log));
+        }
+        return catalog;
+    }
+
+    private static void BuildLevel(Scene scene, GameAssets assets, LevelSceneBuilder levels, string name, Action<string>? log)
+    {
+        LevelLayout layout;
+        try
+        {
+            layout = LevelLayout.Prepare(TmxReader.Load(assets.LevelPath(name)), assets.Templates);
+        }
+        catch (LevelLoadException e)
+        {
+            log?.Invoke($"arcline: level '{name}' cannot be loaded: {e.Message}");
+            LoadErrorSceneBuilder.Build(scene, assets, e.Message);
+            return;
+        }
+        levels.Build(scene, layout);
+    }
+}

@@ -1,0 +1,47 @@
+using Arcline.Game.Effects;
+using Arcline.Game.Sounds;
+using Arcline.Game.Templates;
+using Arcline.Platform.Drawing;
+using Arcline.Platform.Objects;
+using Arcline.Platform.Physics;
+using Microsoft.Xna.Framework;
+
+namespace Arcline.Game.Hero.Weapons;
+
+/// <summary>Projectile templates: a trigger that flies straight, never falls, and carries a <see cref="Bullet"/>.</summary>
+public static class ProjectileTemplates
+{
+    private static readonly Color HeroSparkTint = new(150, 240, 255);
+    private static readonly Color WallPuffTint = new(255, 214, 170);
+
+    public static GameObject ForHero(WeaponKind kind, SoundLibrary sounds, GameObject shotSound, GameObject hitSound) =>
+        Build($"{kind.Name} Shot", kind.ShotSprite, kind.ShotRadius, kind.ShotSpeed, kind.Damage, Tags.Player, sounds.Get(kind.ShotSound), shotSound, hitSound);
+
+    public static GameObject Build(string name, string sprite, float radius, float speed, int damage, string ignoreTag,
+        Platform.Audio.AudioClip shotClip, GameObject shotSound, GameObject hitSound)
+    {
+        var go = new GameObject(name) { Tag = Tags.Bullet, Layer = Layers.Projectiles };
+        var body = go.AddComponent<Rigidbody2D>();
+        body.BodyType = RigidbodyType2D.Dynamic;
+        body.GravityScale = 0f;
+        body.ContinuousCollision = true;
+        body.Constraints = RigidbodyConstraints2D.FreezeRotation;
+        var collider = go.AddComponent<CircleCollider2D>();
+        collider.Radius = radius;
+        collider.IsTrigger = true;
+        var picture = go.AddComponent<SpriteRenderer>();
+        picture.Sprite = GameSprites.Get(sprite);
+        picture.SortingOrder = SortingOrders.Projectiles;
+
+        var bullet = go.AddComponent<Bullet>();
+        bullet.speed = speed;
+        bullet.damage = damage;
+        bullet.ignoreTag = ignoreTag;
+        bullet.effectHit = EffectTemplates.HitSpark(HeroSparkTint);
+        bullet.effectHitWall = EffectTemplates.WallPuff(WallPuffTint);
+        bullet.audioHit = hitSound;
+        bullet.audioShot = shotSound.GetComponent<Platform.Audio.AudioSource>();
+        bullet.soundShot = shotClip;
+        return go;
+    }
+}

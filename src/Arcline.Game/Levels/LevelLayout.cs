@@ -1,0 +1,97 @@
+using Arcline.Game.Hero;
+using Arcline.Game.Templates;
+using Arcline.Platform.Objects;
+using Microsoft.Xna.Framework;
+
+namespace Arcline.Game.Levels;
+
+/// <summary>
+/// A map checked and turned into templates ready to place: every object has its template with
+/// the map's overrides written in, and the level has exactly one hero. Nothing is in a scene yet,
+/// so a broken map never leaves half a level behind.
+/// </summary>
+public sealed class LevelLayout
+{
+    private LevelLayout(TiledMap map, IReadOnlyList<PlacedObject> objects, PlacedObject hero)
+    {
+        Map = map;
+        Objects = objects;
+        Hero = hero;
+    }
+
+    public TiledMap Map { get; }
+
+    public IReadOnlyList<PlacedObject> Objects { get; }
+
+    public PlacedObject Hero { get; }
+
+    /// <summary>The map property naming the level's music loop.</summary>
+    public const string MusicProperty = "music";
+
+    public static LevelLayout Prepare(TiledMap map, TemplateCatalog templates)
+    {
+        if (map.PropertyValue(MusicProperty) is { } music && !templates.Sounds.TryGet(music, out _))
+        {
+            throw new LevelLoadException(map.File, $"its music '{music}' is not one of the game's sounds", property: MusicProperty);
+        }
+        foreach (var tile in map.Tiles.Values)
+        {
+            if (!Art.SpriteMetrics.Contains(tile.Sprite))
+            {
+                throw new LevelLoadException(map.File, $"tile {tile.GlobalId} names the picture '{tile.Sprite}', which the art does not have");
+            }
+        }
+        var placed = new List<PlacedObject>();
+        foreach (var source in map.Objects)
+        {
+            if (!templates.Contains(source.Class))
+            {
+                throw new LevelLoadException(map.File,
+                    $"its class '{source.Class}' names no template (known: {string.Join(", ", templates.Classes.Order())})", source.DisplayName);
+            }
+            var template = templates.Build(source.Class);
+            if (source.Name.Length > 0)
+            {
+                template.Name = source.Name;
+            }
+            FitArea(map, source, template);
+            placed.Add(new PlacedObject(source, template, WorldPoint(map, source) + templates.SpawnOffsetOf(source.Class)));
+        }
+        var byId = placed.ToDictionary(p => p.Source.Id, p => p.Template);
+        foreach (var p in placed)
+        {
+            PropertyOverrides.Apply(p.Template, p.Source, map.File, id => byId.GetValueOrDefault(id));
+        }
+        var heroes = placed.Where(p => p.Source.Class == HeroTemplate.Name).ToList();
+        if (heroes.Count != 1)
+        {
+            throw new LevelLoadException(map.File, heroes.Count == 0
+                ? $"places no {HeroTemplate.Name}; every level needs exactly one"
+                : $"places {heroes.Count} objects of class {HeroTemplate.Name}; every level needs exactly one");
+        }
+        return new LevelLayout(map, placed, heroes[0]);
+    }
+
+    /// <summary>A rectangle drawn in the map sizes the template's trigger area, standing on the rectangle's bottom edge.</summary>
+    private static void FitArea(TiledMap map, TiledObject source, GameObject template)
+    {
+        if (source.Width <= 0f || source.Height <= 0f || template.GetComponent<Platform.Physics.BoxCollider2D>() is not { IsTrigger: true } area)
+        {
+            return;
+        }
+        var size = new Vector2(source.Width / map.TileWidth, source.Height / map.TileHeight);
+        area.Size = size;
+        area.Offset = new Vector2(0f, size.Y / 2f);
+    }
+
+    /// <summary>A map point in world units: one tile is one unit, y up from the map's bottom edge.</summary>
+    public static Vector2 WorldPoint(TiledMap map, TiledObject o)
+    {
+        // Rectangles are placed by their bottom centre, points (no size) where they are.
+        var x = (o.X + o.Width / 2f) / map.TileWidth;
+        var y = map.Height - (o.Y + o.Height) / map.TileHeight;
+        return new Vector2(x, y);
+    }
+
+    public sealed record PlacedObject(TiledObject Source, GameObject Template, Vector2 Position);
+}

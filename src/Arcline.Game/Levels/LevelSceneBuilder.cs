@@ -1,0 +1,149 @@
+using Arcline.Game.Hero;
+using Arcline.Game.Screens;
+using Arcline.Game.Sounds;
+using Arcline.Game.Templates;
+using Arcline.Platform.Drawing;
+using Arcline.Platform.Objects;
+using Arcline.Platform.Physics;
+using Arcline.Platform.Scenes;
+using Microsoft.Xna.Framework;
+
+namespace Arcline.Game.Levels;
+
+/// <summary>
+/// Fills a level scene from its prepared layout: the interface sound player, stored volumes, the
+/// music, the follow camera, parallax backdrops, the tiles and their merged ground colliders,
+/// the placed objects and the HUD bound to the hero.
+/// </summary>
+public sealed class LevelSceneBuilder
+{
+    private static readonly Vector2 CameraDumping = new(0.12f, 0.1f);
+    private static readonly Color BackgroundColor = new(28, 22, 46);
+
+    private readonly GameAssets assets;
+
+    public LevelSceneBuilder(GameAssets assets)
+    {
+        this.assets = assets;
+    }
+
+    /// <summary>What a built level hands to the level flow.</summary>
+    public sealed record BuiltLevel(PlayerController Hero, Camera Camera, Screens.Pause Pause);
+
+    public BuiltLevel Build(Scene scene, LevelLayout layout)
+    {
+        var map = layout.Map;
+        SharedSceneObjects.Add(scene, assets);
+        SharedSceneObjects.AddMusic(scene, "Music", assets.Sounds.Get(map.PropertyValue(LevelLayout.MusicProperty) ?? SoundNames.Location1Music));
+
+        var camera = AddCamera(scene, layout);
+        Backdrops.Add(scene, map.Width, GroundLine(map));
+        AddTiles(scene, map);
+
+        GameObject? heroObject = null;
+        foreach (var placed in layout.Objects)
+        {
+            placed.Template.Transform.Position = new Vector3(placed.Position, 0f);
+            scene.Add(placed.Template);
+            if (placed == layout.Hero)
+            {
+                heroObject = placed.Template;
+                // The art faces left; a level starts with the hero looking into it, to the right.
+                var scale = heroObject.Transform.LocalScale;
+                heroObject.Transform.LocalScale = new Vector3(-Math.Abs(scale.X), scale.Y, scale.Z);
+            }
+        }
+        var hero = heroObject!.GetComponent<PlayerController>()!;
+        var pauseButton = HudBuilder.Build(scene, hero);
+        hero.losing = LevelScreens.Defeat(scene, assets.Sounds).GameObject;
+        var pause = LevelScreens.PauseScreen(scene);
+        pauseButton.OnClick.AddListener(pause.Enable);
+        return new BuiltLevel(hero, camera, pause);
+    }
+
+    private static Camera AddCamera(Scene scene, LevelLayout layout)
+    {
+        var camera = SharedSceneObjects.AddCamera(scene, layout.Hero.Position, BackgroundColor);
+        var go = camera.GameObject;
+        go.AddComponent<CameraShake>();
+        var follow = go.AddComponent<CameraController>();
+        follow.dumping = CameraDumping;
+        follow.lockingZero = layout.Map.PropertyValue("lockingZero") == "true";
+        return camera;
+    }
+
+    /// <summary>
+    /// The height most columns of the first tile layer are walked on: the level's ground line.
+    /// Columns solid to the top of the map (its end walls) say nothing about it.
+    /// </summary>
+    public static float GroundLine(TiledMap map)
+    {
+        if (map.TileLayers.Count == 0)
+        {
+            return 0f;
+        }
+        var layer = map.TileLayers[0];
+        var counts = new Dictionary<int, int>();
+        bool Solid(int column, int row) => layer.TileAt(column, row) is var gid && gid != 0 && map.Tiles[gid].Solid;
+        for (var column = 0; column < layer.Width; column++)
+        {
+            if (Solid(column, 0))
+            {
+                continue;
+            }
+            for (var row = 1; row < layer.Height; row++)
+            {
+                if (Solid(column, row))
+                {
+                    var top = map.Height - row;
+                    counts[top] = counts.GetValueOrDefault(top) + 1;
+                    break;
+                }
+            }
+        }
+        return counts.Count == 0 ? 0f : counts.OrderByDescending(c => c.Value).ThenBy(c => c.Key).First().Key;
+    }
+
+    private static void AddTiles(Scene scene, TiledMap map)
+    {
+        var tiles = scene.CreateObject("Tiles");
+        var layerIndex = 0;
+        foreach (var layer in map.TileLayers)
+        {
+            var order = layerIndex++;
+            for (var row = 0; row < layer.Height; row++)
+            {
+                for (var column = 0; column < layer.Width; column++)
+                {
+                    var gid = layer.TileAt(column, row);
+                    if (gid == 0)
+                    {
+                        continue;
+                    }
+                    var cell = new GameObject("Tile");
+                    cell.Transform.SetParent(tiles.Transform, keepWorldPlacement: false);
+                    cell.Transform.LocalPosition = new Vector3(column + 0.5f, map.Height - row - 0.5f, 0f);
+                    var picture = cell.AddComponent<SpriteRenderer>();
+                    picture.Sprite = GameSprites.Get(map.Tiles[gid].Sprite);
+                    picture.SortingLayer = SortingOrders.TilesLayer;
+                    picture.SortingOrder = order;
+                    scene.Add(cell);
+                }
+            }
+            AddGround(scene, map, layer);
+        }
+    }
+
+    private static void AddGround(Scene scene, TiledMap map, TiledTileLayer layer)
+    {
+        var ground = new GameObject($"{layer.Name} Ground") { Layer = Layers.Ground };
+        foreach (var rect in GroundShapes.Merge(layer.Width, layer.Height, (c, r) => layer.TileAt(c, r) is var gid && gid != 0 && map.Tiles[gid].Solid))
+        {
+            var box = ground.AddComponent<BoxCollider2D>();
+            box.Size = new Vector2(rect.Width, rect.Height);
+            box.Offset = new Vector2(rect.Column + rect.Width / 2f, map.Height - rect.Row - rect.Height / 2f);
+            box.Friction = 0f;
+        }
+        scene.Add(ground);
+    }
+}

@@ -1,0 +1,16 @@
+namespace Arcline.Game.Levels;
+
+/// <summary>An object of a map's object layer, in Tiled's pixel coordinates (origin top-left, y down).</summary>
+public sealed record TiledObject(
+    int Id,
+    string Name,
+    string Class,
+    float X,
+    float Y,
+    float Width,
+    float Height,
+    IReadOnlyList<TiledProperty> Properties)
+{
+    /// <summary>Name for messages: the object's own name, else its class and id.</summary>
+    public string DisplayName => Name.Length > 0 ? Name : $"{Class} #{Id}";
+}
