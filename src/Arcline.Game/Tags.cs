@@ -1,4 +1,5 @@
 
+
 namespace Arcline.Game;
 
 /// <summary>Object tags the game looks for.</summary>

@@ -1,4 +1,3 @@
-using Arcline.Game.Effects;
 using Arcline.Game.Hero.Weapons;
 using Arcline.Game.Sounds;
 using Arcline.Game.Templates;
@@ -31,8 +30,8 @@ public static class HeroTemplate
     {
         var hero = new GameObject(Name) { Tag = Tags.Player, Layer = Layers.Hero };
 
-        var shotSound = EffectTemplates.ShotSound();
-        var hitSound = EffectTemplates.HitSound(sounds);
+        var shotSound = ProjectileTemplates.ShotSound();
+        var hitSound = ProjectileTemplates.HitSound(sounds);
         foreach (var kind in WeaponKinds.All)
         {
             AddWeapon(hero, kind, ProjectileTemplates.ForHero(kind, sounds, shotSound, hitSound));
@@ -45,7 +44,7 @@ public static class HeroTemplate
         var dustObject = new GameObject("Slide Dust");
         dustObject.Transform.SetParent(hero.Transform, keepWorldPlacement: false);
         dustObject.Transform.LocalPosition = SlideDustPosition;
-        var dust = EffectTemplates.AddSlideDust(dustObject);
+        var dust = SlideDust.AddTo(dustObject);
 
         var body = hero.AddComponent<Rigidbody2D>();
         body.BodyType = RigidbodyType2D.Dynamic;

@@ -1,6 +1,8 @@
 using Arcline.Game.Effects;
 using Arcline.Game.Hero;
 using Arcline.Game.Hero.Weapons;
+using Arcline.Game.LevelObjects.Checkpoints;
+using Arcline.Game.LevelObjects.Finishes;
 using Arcline.Game.LevelObjects.Pickups;
 using Arcline.Game.Screens;
 
@@ -35,11 +37,11 @@ public static class GameSounds
         new(SoundNames.CrateBreak, SoundKind.Effect, ImpactSounds.CrateBreak),
         new(SoundNames.CoinPickup, SoundKind.Effect, PickupSounds.Coin),
         new(SoundNames.RepairKitPickup, SoundKind.Effect, PickupSounds.RepairKit),
-        new(SoundNames.CheckpointReached, SoundKind.Effect, PickupSounds.Checkpoint),
+        new(SoundNames.CheckpointReached, SoundKind.Effect, CheckpointSounds.Reached),
         new(SoundNames.UiClick, SoundKind.Effect, InterfaceSounds.Click),
         new(SoundNames.PauseWhoosh, SoundKind.Effect, InterfaceSounds.PauseWhoosh),
-        new(SoundNames.LevelFinishJingle, SoundKind.Jingle, Jingles.LevelFinish),
-        new(SoundNames.DefeatJingle, SoundKind.Jingle, Jingles.Defeat),
+        new(SoundNames.LevelFinishJingle, SoundKind.Jingle, FinishSounds.Jingle),
+        new(SoundNames.DefeatJingle, SoundKind.Jingle, DefeatSounds.Defeat),
         new(SoundNames.MenuMusic, SoundKind.MusicLoop, MenuMusic.Render),
         new(SoundNames.Location1Music, SoundKind.MusicLoop, LocationMusic.Location1),
         new(SoundNames.Location2Music, SoundKind.MusicLoop, LocationMusic.Location2),

@@ -1,6 +1,8 @@
 using Arcline.Game.Hero;
+using Arcline.Game.LevelObjects.Checkpoints;
 using Arcline.Game.LevelObjects.Finishes;
 using Arcline.Game.LevelObjects.PracticeDummies;
+using Arcline.Game.LevelObjects.Precipices;
 using Arcline.Game.Sounds;
 using Arcline.Platform.Objects;
 using Microsoft.Xna.Framework;
@@ -19,10 +21,10 @@ public sealed class TemplateCatalog
     {
         Sounds = sounds;
         Register(HeroTemplate.Name, () => HeroTemplate.Build(sounds), HeroTemplate.SpawnOffset);
-        Register("PracticeDummy", LevelObjectTemplates.PracticeDummy, Vector2.Zero);
-        Register("Finish", () => FlowTemplates.Finish(sounds), Vector2.Zero);
-        Register("Checkpoint", () => FlowTemplates.Checkpoint(sounds), Vector2.Zero);
-        Register("Precipice", FlowTemplates.Precipice, Vector2.Zero);
+        Register("PracticeDummy", PracticeDummyTemplate.Build, Vector2.Zero);
+        Register("Finish", () => FinishTemplate.Build(sounds), Vector2.Zero);
+        Register("Checkpoint", () => CheckpointTemplate.Build(sounds), Vector2.Zero);
+        Register("Precipice", PrecipiceTemplate.Build, Vector2.Zero);
     }
 
     public SoundLibrary Sounds { get; }

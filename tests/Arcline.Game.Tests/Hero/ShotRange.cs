@@ -1,4 +1,3 @@
-using Arcline.Game.Effects;
 using Arcline.Game.Hero.Weapons;
 using Arcline.Game.Tests.Support;
 using Arcline.Platform.Audio;
@@ -27,9 +26,9 @@ internal sealed class ShotRange
         {
             Stage.AddCamera(Vector2.Zero);
         }
-        var shotSound = EffectTemplates.ShotSound();
+        var shotSound = ProjectileTemplates.ShotSound();
         shotSound.GetComponent<AudioSource>()!.SpatialBlend = HeroShotBlend;
-        var hitSound = EffectTemplates.HitSound(GameFixture.Sounds);
+        var hitSound = ProjectileTemplates.HitSound(GameFixture.Sounds);
         HeroShot = ProjectileTemplates.ForHero(Kind, GameFixture.Sounds, shotSound, hitSound);
         EnemyShot = ProjectileTemplates.Build("Enemy Shot", Kind.ShotSprite, Kind.ShotRadius, Kind.ShotSpeed, Kind.Damage, Tags.Enemy,
             GameFixture.Sounds.Get(Kind.ShotSound), shotSound, hitSound);

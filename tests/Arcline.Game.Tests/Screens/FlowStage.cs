@@ -1,6 +1,7 @@
 using Arcline.Game.Hero;
 using Arcline.Game.LevelObjects.Checkpoints;
 using Arcline.Game.LevelObjects.Finishes;
+using Arcline.Game.LevelObjects.Precipices;
 using Arcline.Game.Screens;
 using Arcline.Game.Sounds;
 using Arcline.Game.Tests.LevelObjects.Checkpoints;
@@ -220,7 +221,7 @@ internal sealed class FlowStage : IDisposable
         GameObject? finishScreen = null;
         if (Plan.Finish is { } finishAt)
         {
-            var finishObject = FlowTemplates.Finish(assets.Sounds);
+            var finishObject = FinishTemplate.Build(assets.Sounds);
             finishObject.Transform.Position = new Vector3(finishAt, 0f);
             finish = finishObject.GetComponent<Finish>()!;
             finish.active = Plan.FinishActive;
@@ -230,7 +231,7 @@ internal sealed class FlowStage : IDisposable
 
         if (Plan.Pit is { } pitAt)
         {
-            var pit = FlowTemplates.Precipice();
+            var pit = PrecipiceTemplate.Build();
             pit.Transform.Position = new Vector3(pitAt, 0f);
             var area = pit.GetComponent<BoxCollider2D>()!;
             area.Size = new Vector2(PitSize, PitSize);
@@ -252,7 +253,7 @@ internal sealed class FlowStage : IDisposable
     {
         for (var i = 0; i < Plan.Checkpoints.Count; i++)
         {
-            var go = FlowTemplates.Checkpoint(assets.Sounds);
+            var go = CheckpointTemplate.Build(assets.Sounds);
             go.Transform.Position = new Vector3(Plan.Checkpoints[i], 0f);
             go.GetComponent<Animator>()!.Controller = CheckpointTriggerLog.Build();
             var checkpoint = go.GetComponent<Checkpoint>()!;

@@ -21,8 +21,8 @@ public class LevelExitTests
     }
 
     [Theory]
-    [InlineData(Screen.Finish, FlowTemplates.NextLevelLabel, false, "Level2")]
-    [InlineData(Screen.Finish, FlowTemplates.MenuLabel, true, SceneNames.Menu)] // the menu scene forgets it on arrival
+    [InlineData(Screen.Finish, FinishTemplate.NextLevelLabel, false, "Level2")]
+    [InlineData(Screen.Finish, FinishTemplate.MenuLabel, true, SceneNames.Menu)] // the menu scene forgets it on arrival
     [InlineData(Screen.Defeat, LevelScreens.RestartLabel, false, "Level1")]
     [InlineData(Screen.Defeat, LevelScreens.MenuLabel, false, SceneNames.Menu)]
     [InlineData(Screen.Defeat, LevelScreens.ContinueLabel, true, "Level1")]

@@ -1,6 +1,7 @@
 using Arcline.Game.Effects;
 using Arcline.Game.Sounds;
 using Arcline.Game.Templates;
+using Arcline.Platform.Audio;
 using Arcline.Platform.Drawing;
 using Arcline.Platform.Objects;
 using Arcline.Platform.Physics;
@@ -14,11 +15,21 @@ public static class ProjectileTemplates
     private static readonly Color HeroSparkTint = new(150, 240, 255);
     private static readonly Color WallPuffTint = new(255, 214, 170);
 
+    public static GameObject HitSound(SoundLibrary sounds) => EffectTemplates.OneShotSound("Hit Sound", sounds.Get(SoundNames.BodyHit));
+
+    /// <summary>The object projectiles copy to play their firing sound; the projectile sets the clip.</summary>
+    public static GameObject ShotSound()
+    {
+        var go = new GameObject("Shot Sound");
+        go.AddComponent<AudioSource>();
+        return go;
+    }
+
     public static GameObject ForHero(WeaponKind kind, SoundLibrary sounds, GameObject shotSound, GameObject hitSound) =>
         Build($"{kind.Name} Shot", kind.ShotSprite, kind.ShotRadius, kind.ShotSpeed, kind.Damage, Tags.Player, sounds.Get(kind.ShotSound), shotSound, hitSound);
 
     public static GameObject Build(string name, string sprite, float radius, float speed, int damage, string ignoreTag,
-        Platform.Audio.AudioClip shotClip, GameObject shotSound, GameObject hitSound)
+        AudioClip shotClip, GameObject shotSound, GameObject hitSound)
     {
         var go = new GameObject(name) { Tag = Tags.Bullet, Layer = Layers.Projectiles };
         var body = go.AddComponent<Rigidbody2D>();
@@ -40,7 +51,7 @@ public static class ProjectileTemplates
         bullet.effectHit = EffectTemplates.HitSpark(HeroSparkTint);
         bullet.effectHitWall = EffectTemplates.WallPuff(WallPuffTint);
         bullet.audioHit = hitSound;
-        bullet.audioShot = shotSound.GetComponent<Platform.Audio.AudioSource>();
+        bullet.audioShot = shotSound.GetComponent<AudioSource>();
         bullet.soundShot = shotClip;
         return go;
     }

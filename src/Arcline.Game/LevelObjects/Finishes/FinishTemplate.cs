@@ -1,11 +1,7 @@
 using Arcline.Art;
 using Arcline.Game.Effects;
-using Arcline.Game.Hero;
-using Arcline.Game.LevelObjects.Checkpoints;
-using Arcline.Game.LevelObjects.Precipices;
 using Arcline.Game.Sounds;
 using Arcline.Game.Templates;
-using Arcline.Platform.Animation;
 using Arcline.Platform.Audio;
 using Arcline.Platform.Drawing;
 using Arcline.Platform.Objects;
@@ -15,19 +11,18 @@ using Microsoft.Xna.Framework;
 
 namespace Arcline.Game.LevelObjects.Finishes;
 
-/// <summary>The level finish and the checkpoints, as a map places them.</summary>
-public static class FlowTemplates
+/// <summary>The level's finish gate with the screen it opens and the celebration it lets off.</summary>
+public static class FinishTemplate
 {
     public const string FinishTitle = "Level complete";
     public const string MenuLabel = "Menu";
     public const string NextLevelLabel = "Next level";
     private static readonly Vector2 FinishArea = new(1.6f, 3f);
-    private static readonly Vector2 CheckpointArea = new(1.2f, 3f);
     private static readonly Vector2 PanelSize = new(560f, 330f);
     private static readonly Vector2 ButtonSize = new(220f, 64f);
     private static readonly Color CelebrationTint = new(255, 220, 120);
 
-    public static GameObject Finish(SoundLibrary sounds)
+    public static GameObject Build(SoundLibrary sounds)
     {
         var go = new GameObject("Finish") { Layer = Layers.IgnoreRaycast };
         var gate = GameSprites.Get(SpriteNames.LevelObjects.FinishGate);
@@ -64,73 +59,4 @@ public static class FlowTemplates
         celebration.SetActive(false);
         return go;
     }
-
-    public static GameObject Checkpoint(SoundLibrary sounds)
-    {
-        var go = new GameObject("Checkpoint") { Layer = Layers.IgnoreRaycast };
-        var picture = go.AddComponent<SpriteRenderer>();
-        picture.Sprite = GameSprites.Get(SpriteNames.LevelObjects.CheckpointOff);
-        picture.SortingOrder = SortingOrders.LevelObjects;
-        var area = go.AddComponent<BoxCollider2D>();
-        area.IsTrigger = true;
-        area.Size = CheckpointArea;
-        area.Offset = new Vector2(0f, CheckpointArea.Y / 2f);
-
-        var reached = new GameObject("Reached");
-        reached.Transform.SetParent(go.Transform, keepWorldPlacement: false);
-        var chime = reached.AddComponent<AudioSource>();
-        chime.Clip = sounds.Get(SoundNames.CheckpointReached);
-        chime.PlayOnAwake = true;
-        reached.SetActive(false);
-
-        var light = new GameObject("Light");
-        light.Transform.SetParent(go.Transform, keepWorldPlacement: false);
-        var lit = light.AddComponent<SpriteRenderer>();
-        lit.Sprite = GameSprites.Get(SpriteNames.LevelObjects.CheckpointOn);
-        lit.SortingOrder = SortingOrders.LevelObjects + 1;
-        lit.Color = Color.Transparent;
-
-        var animator = go.AddComponent<Animator>();
-        animator.Controller = CheckpointController();
-        var checkpoint = go.AddComponent<Checkpoint>();
-        checkpoint.offset = new Vector2(0f, HeroSkeleton.OriginAboveSoles);
-        return go;
-    }
-
-    /// <summary>A pit's deadly area; the map's rectangle gives its size.</summary>
-    public static GameObject Precipice()
-    {
-        var go = new GameObject("Precipice") { Layer = Layers.IgnoreRaycast };
-        var area = go.AddComponent<BoxCollider2D>();
-        area.IsTrigger = true;
-        area.Size = Vector2.One;
-        area.Offset = new Vector2(0f, 0.5f);
-        go.AddComponent<Precipice>();
-        return go;
-    }
-
-    private static AnimatorController CheckpointController()
-    {
-        var c = new AnimatorController("checkpoint");
-        c.AddTrigger(Checkpoints.Checkpoint.LastCheckpointTrigger)
-            .AddTrigger(Checkpoints.Checkpoint.CheckpointTrigger)
-            .AddTrigger(Checkpoints.Checkpoint.OffTrigger);
-        var dark = c.AddState("Dark", LightClip("dark", 0f));
-        var lit = c.AddState("Lit", LightClip("lit", 1f));
-        c.AddAnyStateTransition(lit).WhenTriggered(Checkpoints.Checkpoint.CheckpointTrigger);
-        c.AddAnyStateTransition(lit).WhenTriggered(Checkpoints.Checkpoint.LastCheckpointTrigger);
-        c.AddAnyStateTransition(dark).WhenTriggered(Checkpoints.Checkpoint.OffTrigger);
-        return c;
-    }
-
-    private static readonly AnimatedProperty LightAlpha = AnimatedProperty.Of("light.alpha", static (go, alpha) =>
-    {
-        if (go.Transform.ChildCount > 1 && go.Transform.GetChild(1).GameObject.GetComponent<SpriteRenderer>() is { } light)
-        {
-            light.Color = new Color(Color.White, alpha);
-        }
-    });
-
-    private static AnimationClip LightClip(string name, float alpha) =>
-        new AnimationClip(name, WrapMode.Once).Add(LightAlpha, new Keyframe(0f, alpha));
 }

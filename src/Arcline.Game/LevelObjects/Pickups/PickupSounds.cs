@@ -3,7 +3,7 @@ using Arcline.Platform.Audio.Synthesis;
 
 namespace Arcline.Game.LevelObjects.Pickups;
 
-/// <summary>Rewards: bright, rising, short.</summary>
+/// <summary>Rewards picked up along a level: bright, rising, short.</summary>
 internal static class PickupSounds
 {
     private const int Rate = GameSounds.SampleRate;
@@ -44,22 +44,5 @@ internal static class PickupSounds
                  .Add(new Voice { Waveform = Waveform.Square, Pitch = Sweep.Constant(hz * 2f), LowPass = Sweep.Constant(5000f), Envelope = envelope, Gate = gate, Gain = 0.15f }, i * spacing);
         }
         return sound.Normalize(0.55f);
-    }
-
-    /// <summary>A bell climbing G5, D6, G6: reached, saved.</summary>
-    public static SoundBuffer Checkpoint()
-    {
-        string[] notes = ["G5", "D6", "G6"];
-        const float spacing = 0.1f;
-        var sound = new SoundBuffer(Rate, 0f);
-        for (var i = 0; i < notes.Length; i++)
-        {
-            var hz = Pitch.ToHz(Pitch.Parse(notes[i]));
-            var gain = i == notes.Length - 1 ? 0.7f : 1f;
-            sound.Add(new Voice { Waveform = Waveform.Sine, Pitch = Sweep.Constant(hz), Envelope = Envelope.Percussive(0.002f, 0.5f), Gain = gain }, i * spacing)
-                 .Add(new Voice { Waveform = Waveform.Sine, Pitch = Sweep.Constant(hz * 3f), Envelope = Envelope.Percussive(0.002f, 0.2f), Gain = gain * 0.2f }, i * spacing)
-                 .Add(new Voice { Waveform = Waveform.Triangle, Pitch = Sweep.Constant(hz), Envelope = Envelope.Percussive(0.002f, 0.3f), Gain = gain * 0.4f }, i * spacing);
-        }
-        return sound.Normalize(0.6f);
     }
 }

@@ -8,14 +8,13 @@ using Microsoft.Xna.Framework;
 
 namespace Arcline.Game.LevelObjects.PracticeDummies;
 
-/// <summary>Things placed along a level.</summary>
-public static class LevelObjectTemplates
+/// <summary>A practice target standing on the point the map gives.</summary>
+public static class PracticeDummyTemplate
 {
     public const int DummyHealth = 60;
     private static readonly Color DummyBurstTint = new(255, 200, 120);
 
-    /// <summary>A practice target standing on the point the map gives.</summary>
-    public static GameObject PracticeDummy()
+    public static GameObject Build()
     {
         var go = new GameObject("Practice Dummy") { Tag = Tags.Enemy, Layer = Layers.Targets };
         var sprite = GameSprites.Get(SpriteNames.LevelObjects.TargetDummy);

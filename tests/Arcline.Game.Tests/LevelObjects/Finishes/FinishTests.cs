@@ -139,7 +139,7 @@ public class FinishTests
         stage.StepSeconds(2.5f);
         Assert.True(stage.Audio.Paused);
 
-        FlowStage.ButtonUnder(level.FinishScreen!, FlowTemplates.MenuLabel).OnClick.Invoke();
+        FlowStage.ButtonUnder(level.FinishScreen!, FinishTemplate.MenuLabel).OnClick.Invoke();
         Assert.False(stage.Audio.Paused);
         Assert.True(stage.Store.HasKey(StoreKeys.Checkpoint));
         Assert.Equal(1, stage.VoicesOf(SoundNames.UiClick));
@@ -160,7 +160,7 @@ public class FinishTests
         stage.PutHeroAt(FinishX);
         stage.StepSeconds(2.5f);
 
-        FlowStage.ButtonUnder(level.FinishScreen!, FlowTemplates.NextLevelLabel).OnClick.Invoke();
+        FlowStage.ButtonUnder(level.FinishScreen!, FinishTemplate.NextLevelLabel).OnClick.Invoke();
         Assert.False(stage.Audio.Paused);
         Assert.Equal(1, stage.VoicesOf(SoundNames.UiClick));
 
@@ -169,8 +169,8 @@ public class FinishTests
     }
 
     [Theory]
-    [InlineData(FlowTemplates.NextLevelLabel)]
-    [InlineData(FlowTemplates.MenuLabel)]
+    [InlineData(FinishTemplate.NextLevelLabel)]
+    [InlineData(FinishTemplate.MenuLabel)]
     public void A_button_tapped_in_the_frame_the_audio_pause_falls_leaves_the_next_scene_audible(string button)
     {
         // The runtime is deterministic: a first run finds the frame in which the audio pause falls.
