@@ -10,6 +10,7 @@ internal static class ImpactSounds
     private const float WhiteNoise = 48000f;
 
     /// <summary>A dull thud with a wet edge.</summary>
+    [GameSound(SoundNames.BodyHit, SoundKind.Effect)]
     public static SoundBuffer BodyHit() => new SoundBuffer(Rate, 0f)
         .Add(new Voice
         {
@@ -28,6 +29,7 @@ internal static class ImpactSounds
         .Normalize(0.6f);
 
     /// <summary>A spark, a short metallic ping and a small knock.</summary>
+    [GameSound(SoundNames.WallHit, SoundKind.Effect)]
     public static SoundBuffer WallHit() => new SoundBuffer(Rate, 0f)
         .Add(new Voice
         {
@@ -54,6 +56,7 @@ internal static class ImpactSounds
         })
         .Normalize(0.5f);
 
+    [GameSound(SoundNames.SmallExplosion, SoundKind.Effect)]
     public static SoundBuffer SmallExplosion() => new SoundBuffer(Rate, 0f)
         .Add(new Voice
         {
@@ -73,6 +76,7 @@ internal static class ImpactSounds
         .Normalize(0.85f);
 
     /// <summary>A crunchy blast, a second rumble and a few crackles falling out of it.</summary>
+    [GameSound(SoundNames.BigExplosion, SoundKind.Effect)]
     public static SoundBuffer BigExplosion()
     {
         var sound = new SoundBuffer(Rate, 0f)
@@ -117,6 +121,7 @@ internal static class ImpactSounds
     }
 
     /// <summary>Splintering wood: a knock and a quick run of dry cracks.</summary>
+    [GameSound(SoundNames.CrateBreak, SoundKind.Effect)]
     public static SoundBuffer CrateBreak()
     {
         var sound = new SoundBuffer(Rate, 0f).Add(new Voice

@@ -19,6 +19,7 @@ internal static class HeroSounds
     private const float SlideGrainHz = 10f;
 
     /// <summary>A springy rising blip.</summary>
+    [GameSound(SoundNames.HeroJump, SoundKind.Effect)]
     public static SoundBuffer Jump() => new SoundBuffer(Rate, 0f)
         .Add(new Voice
         {
@@ -38,6 +39,7 @@ internal static class HeroSounds
         .Normalize(0.6f);
 
     /// <summary>Soft thuds on gritty ground, the two feet slightly different so it does not drone.</summary>
+    [GameSound(SoundNames.HeroRunLoop, SoundKind.EffectLoop)]
     public static SoundBuffer RunLoop()
     {
         var song = new Song(
@@ -53,6 +55,7 @@ internal static class HeroSounds
     }
 
     /// <summary>A steady gritty scrape with a rough grain to it.</summary>
+    [GameSound(SoundNames.WallSlideLoop, SoundKind.EffectLoop)]
     public static SoundBuffer WallSlideLoop()
     {
         var held = new Envelope(0f, 0f, 1f, 0f);
@@ -84,6 +87,7 @@ internal static class HeroSounds
     }
 
     /// <summary>A hit, then a wobbling tone falling away.</summary>
+    [GameSound(SoundNames.HeroDeath, SoundKind.Effect)]
     public static SoundBuffer Death() => new SoundBuffer(Rate, 0f)
         .Add(new Voice
         {

@@ -26,8 +26,10 @@ public static class HeroTemplate
 
     private static readonly Vector3 SlideDustPosition = new(0.32f, 0.1f, 0f);
 
-    public static GameObject Build(SoundLibrary sounds)
+    [MapTemplate(Name, SpawnOffsetY = HeroSkeleton.OriginAboveSoles)]
+    public static GameObject Build(TemplateContext context)
     {
+        var sounds = context.Sounds;
         var hero = new GameObject(Name) { Tag = Tags.Player, Layer = Layers.Hero };
 
         var shotSound = ProjectileTemplates.ShotSound();

@@ -7,6 +7,7 @@ namespace Arcline.Game.Screens;
 internal static class DefeatSounds
 {
         /// <summary>A slow fall down the A minor scale over dark chords, ending on a low A.</summary>
+    [GameSound(SoundNames.DefeatJingle, SoundKind.Jingle)]
     public static SoundBuffer Defeat()
     {
         string[] chords = ["Am", "F", "E", "Am"];

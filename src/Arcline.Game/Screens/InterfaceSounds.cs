@@ -8,6 +8,7 @@ internal static class InterfaceSounds
 {
     private const int Rate = GameSounds.SampleRate;
 
+    [GameSound(SoundNames.UiClick, SoundKind.Effect)]
     public static SoundBuffer Click() => new SoundBuffer(Rate, 0f)
         .Add(new Voice
         {
@@ -26,6 +27,7 @@ internal static class InterfaceSounds
         .Normalize(0.45f);
 
     /// <summary>Air swept upward as the pause panel slides in.</summary>
+    [GameSound(SoundNames.PauseWhoosh, SoundKind.Effect)]
     public static SoundBuffer PauseWhoosh() => new SoundBuffer(Rate, 0f)
         .Add(new Voice
         {

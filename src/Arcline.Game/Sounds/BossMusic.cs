@@ -25,6 +25,7 @@ internal static class BossMusic
         "G5 - - - - - Eb5 - C6 - - - Bb5 - G5 - | Ab5 - - - - - Eb5 - C6 - - - Ab5 - Eb5 - | " +
         "F5 - - - - - D5 - Bb5 - - - F5 - D5 - | B4 - D5 - G5 - B5 - D6 - - - - - - -";
 
+    [GameSound(SoundNames.BossMusic, SoundKind.MusicLoop)]
     public static SoundBuffer Render()
     {
         const int bar = MusicBand.StepsPerBar;

@@ -1,14 +1,9 @@
-using Arcline.Game.Effects;
-using Arcline.Game.Hero;
-using Arcline.Game.Hero.Weapons;
-using Arcline.Game.LevelObjects.Checkpoints;
-using Arcline.Game.LevelObjects.Finishes;
-using Arcline.Game.LevelObjects.Pickups;
-using Arcline.Game.Screens;
+using System.Reflection;
+using Arcline.Platform.Audio.Synthesis;
 
 namespace Arcline.Game.Sounds;
 
-/// <summary>The recipe of every clip in <see cref="SoundNames"/>.</summary>
+/// <summary>The recipe of every clip the game plays: each <see cref="GameSoundAttribute"/> method, wherever its thing lives.</summary>
 public static class GameSounds
 {
     /// <summary>
@@ -17,40 +12,37 @@ public static class GameSounds
     /// </summary>
     public const int SampleRate = 44100;
 
-    public static IReadOnlyList<SoundRecipe> Recipes { get; } =
-    [
-        new(SoundNames.HeroJump, SoundKind.Effect, HeroSounds.Jump),
-        new(SoundNames.HeroRunLoop, SoundKind.EffectLoop, HeroSounds.RunLoop),
-        new(SoundNames.WallSlideLoop, SoundKind.EffectLoop, HeroSounds.WallSlideLoop),
-        new(SoundNames.HeroDeath, SoundKind.Effect, HeroSounds.Death),
-        new(SoundNames.PistolShot, SoundKind.Effect, WeaponSounds.Pistol),
-        new(SoundNames.RifleShot, SoundKind.Effect, WeaponSounds.Rifle),
-        new(SoundNames.ShotgunShot, SoundKind.Effect, WeaponSounds.Shotgun),
-        new(SoundNames.LaserShot, SoundKind.Effect, WeaponSounds.Laser),
-        new(SoundNames.PlasmaShot, SoundKind.Effect, WeaponSounds.Plasma),
-        new(SoundNames.RocketShot, SoundKind.Effect, WeaponSounds.Rocket),
-        new(SoundNames.EnemyShot, SoundKind.Effect, WeaponSounds.Enemy),
-        new(SoundNames.BodyHit, SoundKind.Effect, ImpactSounds.BodyHit),
-        new(SoundNames.WallHit, SoundKind.Effect, ImpactSounds.WallHit),
-        new(SoundNames.SmallExplosion, SoundKind.Effect, ImpactSounds.SmallExplosion),
-        new(SoundNames.BigExplosion, SoundKind.Effect, ImpactSounds.BigExplosion),
-        new(SoundNames.CrateBreak, SoundKind.Effect, ImpactSounds.CrateBreak),
-        new(SoundNames.CoinPickup, SoundKind.Effect, PickupSounds.Coin),
-        new(SoundNames.RepairKitPickup, SoundKind.Effect, PickupSounds.RepairKit),
-        new(SoundNames.CheckpointReached, SoundKind.Effect, CheckpointSounds.Reached),
-        new(SoundNames.UiClick, SoundKind.Effect, InterfaceSounds.Click),
-        new(SoundNames.PauseWhoosh, SoundKind.Effect, InterfaceSounds.PauseWhoosh),
-        new(SoundNames.LevelFinishJingle, SoundKind.Jingle, FinishSounds.Jingle),
-        new(SoundNames.DefeatJingle, SoundKind.Jingle, DefeatSounds.Defeat),
-        new(SoundNames.MenuMusic, SoundKind.MusicLoop, MenuMusic.Render),
-        new(SoundNames.Location1Music, SoundKind.MusicLoop, LocationMusic.Location1),
-        new(SoundNames.Location2Music, SoundKind.MusicLoop, LocationMusic.Location2),
-        new(SoundNames.Location3Music, SoundKind.MusicLoop, LocationMusic.Location3),
-        new(SoundNames.BossMusic, SoundKind.MusicLoop, BossMusic.Render),
-    ];
+    /// <summary>Ordered by name, so the library holds its clips in the same order on every run.</summary>
+    public static IReadOnlyList<SoundRecipe> Recipes { get; } = FindIn(typeof(GameSounds).Assembly.GetTypes());
 
     /// <exception cref="KeyNotFoundException">No clip has that name.</exception>
     public static SoundRecipe Recipe(string name) =>
         Recipes.FirstOrDefault(recipe => recipe.Name == name)
         ?? throw new KeyNotFoundException($"There is no sound named \"{name}\".");
+
+    /// <exception cref="InvalidOperationException">A marked method has the wrong shape, or two claim the same name.</exception>
+    public static IReadOnlyList<SoundRecipe> FindIn(IEnumerable<Type> types)
+    {
+        var found = new Dictionary<string, (SoundRecipe Recipe, MethodInfo Method)>(StringComparer.Ordinal);
+        const BindingFlags statics = BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Static | BindingFlags.DeclaredOnly;
+        foreach (var method in types.SelectMany(type => type.GetMethods(statics)))
+        {
+            if (method.GetCustomAttribute<GameSoundAttribute>() is not { } mark)
+            {
+                continue;
+            }
+            if (method.ReturnType != typeof(SoundBuffer) || method.GetParameters().Length != 0)
+            {
+                throw new InvalidOperationException($"{NameOf(method)} is marked as a sound but does not return a SoundBuffer from no arguments.");
+            }
+            if (found.TryGetValue(mark.Name, out var other))
+            {
+                throw new InvalidOperationException($"Both {NameOf(other.Method)} and {NameOf(method)} make the sound \"{mark.Name}\".");
+            }
+            found.Add(mark.Name, (new SoundRecipe(mark.Name, mark.Kind, method.CreateDelegate<Func<SoundBuffer>>()), method));
+        }
+        return found.Values.Select(entry => entry.Recipe).OrderBy(recipe => recipe.Name, StringComparer.Ordinal).ToArray();
+    }
+
+    private static string NameOf(MethodInfo method) => $"{method.DeclaringType?.FullName}.{method.Name}";
 }

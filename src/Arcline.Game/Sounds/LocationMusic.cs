@@ -13,6 +13,7 @@ internal static class LocationMusic
     private const int SecondPhraseBar = 8;
 
     /// <summary>Neon synthwave in A minor, 128 beats a minute: four on the floor, octave bass, sixteenth arpeggio.</summary>
+    [GameSound(SoundNames.Location1Music, SoundKind.MusicLoop)]
     public static SoundBuffer Location1() => Render(new Theme(
         Tempo: 128f,
         Progression: ["Am", "F", "C", "G"],
@@ -32,6 +33,7 @@ internal static class LocationMusic
         ArpBrightnessHz: 3500f));
 
     /// <summary>Hard-edged industrial in E minor, 140 beats a minute: broken kicks, driven sixteenth bass.</summary>
+    [GameSound(SoundNames.Location2Music, SoundKind.MusicLoop)]
     public static SoundBuffer Location2() => Render(new Theme(
         Tempo: 140f,
         Progression: ["Em", "C", "D", "B"],
@@ -51,6 +53,7 @@ internal static class LocationMusic
         ArpBrightnessHz: 2500f));
 
     /// <summary>Funky D dorian, 120 beats a minute: syncopated bass, offbeat plucks, swung hats.</summary>
+    [GameSound(SoundNames.Location3Music, SoundKind.MusicLoop)]
     public static SoundBuffer Location3() => Render(new Theme(
         Tempo: 120f,
         Progression: ["Dm7", "G7", "Dm7", "C"],

@@ -18,6 +18,7 @@ internal static class MenuMusic
         "A5 - - - - - - - G5 - F5 - E5 - - - | E5 - - - - - - - C5 - - - - - - - | " +
         "D5 - - - F5 - - - A5 - - - G5 - F5 - | E5 - - - - - - - - - - - . . . .";
 
+    [GameSound(SoundNames.MenuMusic, SoundKind.MusicLoop)]
     public static SoundBuffer Render()
     {
         var chords = MusicBand.Repeat(Progression, Bars / Progression.Length);

@@ -2,6 +2,7 @@ using Arcline.Game.Hero;
 using Arcline.Game.Settings;
 using Arcline.Game.Sounds;
 using Arcline.Game.Tests.Support;
+using Arcline.Game.Templates;
 using Arcline.Platform.Animation;
 using Arcline.Platform.Audio;
 using Arcline.Platform.Objects;
@@ -47,7 +48,7 @@ internal sealed class HeroStage
         ShieldBar.FillAmount = BarFillInScene;
         Money = AddUi<UiText>("Money");
 
-        var heroObject = HeroTemplate.Build(GameFixture.Sounds);
+        var heroObject = HeroTemplate.Build(new TemplateContext(GameFixture.Sounds));
         heroObject.Transform.Position = new Vector3((soles ?? Vector2.Zero) + HeroTemplate.SpawnOffset, 0f);
         var controller = heroObject.GetComponent<PlayerController>()!;
         controller.losing = Defeat;

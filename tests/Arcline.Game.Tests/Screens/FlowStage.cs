@@ -209,7 +209,7 @@ internal sealed class FlowStage : IDisposable
         {
             AddCheckpoints(scene, checkpoints);
         }
-        var heroObject = HeroTemplate.Build(assets.Sounds);
+        var heroObject = HeroTemplate.Build(assets.Templates.Context);
         heroObject.Transform.Position = new Vector3(Plan.HeroSoles + HeroTemplate.SpawnOffset, 0f);
         var hero = scene.Add(heroObject).GetComponent<PlayerController>()!;
         if (!Plan.CheckpointsBeforeHero)
@@ -221,7 +221,7 @@ internal sealed class FlowStage : IDisposable
         GameObject? finishScreen = null;
         if (Plan.Finish is { } finishAt)
         {
-            var finishObject = FinishTemplate.Build(assets.Sounds);
+            var finishObject = FinishTemplate.Build(assets.Templates.Context);
             finishObject.Transform.Position = new Vector3(finishAt, 0f);
             finish = finishObject.GetComponent<Finish>()!;
             finish.active = Plan.FinishActive;
@@ -253,7 +253,7 @@ internal sealed class FlowStage : IDisposable
     {
         for (var i = 0; i < Plan.Checkpoints.Count; i++)
         {
-            var go = CheckpointTemplate.Build(assets.Sounds);
+            var go = CheckpointTemplate.Build(assets.Templates.Context);
             go.Transform.Position = new Vector3(Plan.Checkpoints[i], 0f);
             go.GetComponent<Animator>()!.Controller = CheckpointTriggerLog.Build();
             var checkpoint = go.GetComponent<Checkpoint>()!;

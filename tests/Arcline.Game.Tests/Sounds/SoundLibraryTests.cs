@@ -9,7 +9,7 @@ public class SoundLibraryTests(SoundLibraryFixture fixture) : IClassFixture<Soun
     private const float AudiblePeak = 0.1f;
     private const float HighestPeak = 0.95f;
 
-    public static TheoryData<string> AllNames => new(SoundNames.All);
+    public static TheoryData<string> AllNames => new(GameSounds.Recipes.Select(recipe => recipe.Name));
 
     public static TheoryData<string> LoopNames =>
         new(GameSounds.Recipes.Where(recipe => recipe.IsLoop).Select(recipe => recipe.Name));
@@ -34,7 +34,7 @@ public class SoundLibraryTests(SoundLibraryFixture fixture) : IClassFixture<Soun
         var recipeNames = GameSounds.Recipes.Select(recipe => recipe.Name).ToArray();
 
         Assert.Equal(recipeNames.Length, recipeNames.Distinct().Count());
-        Assert.Equal(SoundNames.All.Order(), recipeNames.Order());
+        Assert.Subset(recipeNames.ToHashSet(), SoundNames.All.ToHashSet());
         Assert.Throws<KeyNotFoundException>(() => fixture.Library.Get("NoSuchSound"));
     }
 

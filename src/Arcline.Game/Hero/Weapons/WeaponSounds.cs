@@ -12,6 +12,7 @@ internal static class WeaponSounds
     private const int Rate = GameSounds.SampleRate;
     private const float WhiteNoise = 48000f;
 
+    [GameSound(SoundNames.PistolShot, SoundKind.Effect)]
     public static SoundBuffer Pistol() => new SoundBuffer(Rate, 0f)
         .Add(new Voice
         {
@@ -31,6 +32,7 @@ internal static class WeaponSounds
         })
         .Normalize(0.7f);
 
+    [GameSound(SoundNames.RifleShot, SoundKind.Effect)]
     public static SoundBuffer Rifle() => new SoundBuffer(Rate, 0f)
         .Add(new Voice
         {
@@ -50,6 +52,7 @@ internal static class WeaponSounds
         .SoftClip(2f)
         .Normalize(0.8f);
 
+    [GameSound(SoundNames.ShotgunShot, SoundKind.Effect)]
     public static SoundBuffer Shotgun() => new SoundBuffer(Rate, 0f)
         .Add(new Voice
         {
@@ -78,6 +81,7 @@ internal static class WeaponSounds
         .SoftClip(3f)
         .Normalize(0.9f);
 
+    [GameSound(SoundNames.LaserShot, SoundKind.Effect)]
     public static SoundBuffer Laser() => new SoundBuffer(Rate, 0f)
         .Add(new Voice
         {
@@ -97,6 +101,7 @@ internal static class WeaponSounds
         })
         .Normalize(0.6f);
 
+    [GameSound(SoundNames.PlasmaShot, SoundKind.Effect)]
     public static SoundBuffer Plasma() => new SoundBuffer(Rate, 0f)
         .Add(new Voice
         {
@@ -120,6 +125,7 @@ internal static class WeaponSounds
         })
         .Normalize(0.6f);
 
+    [GameSound(SoundNames.RocketShot, SoundKind.Effect)]
     public static SoundBuffer Rocket() => new SoundBuffer(Rate, 0f)
         .Add(new Voice
         {
@@ -151,6 +157,7 @@ internal static class WeaponSounds
         .Normalize(0.75f);
 
     /// <summary>Lower and buzzier than any of the hero's guns, so enemy fire stands out.</summary>
+    [GameSound(SoundNames.EnemyShot, SoundKind.Effect)]
     public static SoundBuffer Enemy() => new SoundBuffer(Rate, 0f)
         .Add(new Voice
         {

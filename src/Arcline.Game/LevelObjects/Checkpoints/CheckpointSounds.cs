@@ -8,6 +8,7 @@ internal static class CheckpointSounds
     private const int Rate = GameSounds.SampleRate;
 
     /// <summary>A bell climbing G5, D6, G6: reached, saved.</summary>
+    [GameSound(SoundNames.CheckpointReached, SoundKind.Effect)]
     public static SoundBuffer Reached()
     {
         string[] notes = ["G5", "D6", "G6"];

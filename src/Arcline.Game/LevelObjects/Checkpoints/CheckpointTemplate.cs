@@ -16,8 +16,10 @@ public static class CheckpointTemplate
 {
     private static readonly Vector2 CheckpointArea = new(1.2f, 3f);
 
-    public static GameObject Build(SoundLibrary sounds)
+    [MapTemplate("Checkpoint")]
+    public static GameObject Build(TemplateContext context)
     {
+        var sounds = context.Sounds;
         var go = new GameObject("Checkpoint") { Layer = Layers.IgnoreRaycast };
         var picture = go.AddComponent<SpriteRenderer>();
         picture.Sprite = GameSprites.Get(SpriteNames.LevelObjects.CheckpointOff);

@@ -8,6 +8,7 @@ internal static class FinishSounds
     private const int ChordSteps = 4;
 
     /// <summary>A rising C major fanfare with a snare roll into the final chord.</summary>
+    [GameSound(SoundNames.LevelFinishJingle, SoundKind.Jingle)]
     public static SoundBuffer Jingle()
     {
         string[] chords = ["C", "C", "F", "G", "C", "C"];

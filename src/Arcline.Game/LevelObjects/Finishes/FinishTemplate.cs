@@ -22,8 +22,10 @@ public static class FinishTemplate
     private static readonly Vector2 ButtonSize = new(220f, 64f);
     private static readonly Color CelebrationTint = new(255, 220, 120);
 
-    public static GameObject Build(SoundLibrary sounds)
+    [MapTemplate("Finish")]
+    public static GameObject Build(TemplateContext context)
     {
+        var sounds = context.Sounds;
         var go = new GameObject("Finish") { Layer = Layers.IgnoreRaycast };
         var gate = GameSprites.Get(SpriteNames.LevelObjects.FinishGate);
         var picture = go.AddComponent<SpriteRenderer>();

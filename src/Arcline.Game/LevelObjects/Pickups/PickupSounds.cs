@@ -9,6 +9,7 @@ internal static class PickupSounds
     private const int Rate = GameSounds.SampleRate;
 
     /// <summary>Two quick square notes a fourth apart, B5 then E6.</summary>
+    [GameSound(SoundNames.CoinPickup, SoundKind.Effect)]
     public static SoundBuffer Coin() => new SoundBuffer(Rate, 0f)
         .Add(new Voice
         {
@@ -29,6 +30,7 @@ internal static class PickupSounds
         .Normalize(0.5f);
 
     /// <summary>A healing arpeggio up a C major chord with a soft octave shadow.</summary>
+    [GameSound(SoundNames.RepairKitPickup, SoundKind.Effect)]
     public static SoundBuffer RepairKit()
     {
         string[] notes = ["C5", "E5", "G5", "C6"];

@@ -14,6 +14,7 @@ public static class PracticeDummyTemplate
     public const int DummyHealth = 60;
     private static readonly Color DummyBurstTint = new(255, 200, 120);
 
+    [MapTemplate("PracticeDummy")]
     public static GameObject Build()
     {
         var go = new GameObject("Practice Dummy") { Tag = Tags.Enemy, Layer = Layers.Targets };

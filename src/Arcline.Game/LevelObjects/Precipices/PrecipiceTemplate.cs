@@ -1,3 +1,4 @@
+using Arcline.Game.Templates;
 using Arcline.Platform.Objects;
 using Arcline.Platform.Physics;
 using Microsoft.Xna.Framework;
@@ -7,6 +8,7 @@ namespace Arcline.Game.LevelObjects.Precipices;
 public static class PrecipiceTemplate
 {
     /// <summary>A pit's deadly area; the map's rectangle gives its size.</summary>
+    [MapTemplate("Precipice")]
     public static GameObject Build()
     {
         var go = new GameObject("Precipice") { Layer = Layers.IgnoreRaycast };
