@@ -1,5 +1,4 @@
 
-
 namespace Arcline.Game;
 
 /// <summary>Object tags the game looks for.</summary>

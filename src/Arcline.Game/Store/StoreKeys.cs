@@ -1,5 +1,4 @@
 using System.Globalization;
-using Arcline.Game.LevelObjects.Checkpoints;
 
 namespace Arcline.Game.Store;
 

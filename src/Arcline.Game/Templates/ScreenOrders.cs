@@ -1,5 +1,3 @@
-using Arcline.Game.Screens;
-
 namespace Arcline.Game.Templates;
 
 /// <summary>Which interface canvas draws over which: the HUD at the bottom, the pause screen on top.</summary>

@@ -1,5 +1,4 @@
 using System.Reflection;
-using Arcline.Game.LevelObjects.Checkpoints;
 using Arcline.Game.Store;
 using Arcline.Platform.Storage;
 

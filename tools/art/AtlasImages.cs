@@ -1,7 +1,8 @@
+using Arcline.Art;
 using System.Runtime.InteropServices;
 using SkiaSharp;
 
-namespace Arcline.Art.Tests.Preview;
+namespace Arcline.Tools.Art;
 
 /// <summary>Atlas pages as Skia images, so previews can draw regions the way the game's renderer will.</summary>
 internal sealed class AtlasImages : IDisposable

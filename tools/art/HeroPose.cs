@@ -1,6 +1,7 @@
+using Arcline.Art;
 using SkiaSharp;
 
-namespace Arcline.Art.Tests.Preview;
+namespace Arcline.Tools.Art;
 
 /// <summary>Angles in degrees (counter-clockwise, relative to the parent bone) of one hero pose.</summary>
 internal sealed record HeroPose(

@@ -1,6 +1,6 @@
 using SkiaSharp;
 
-namespace Arcline.Art.Tests.Preview;
+namespace Arcline.Tools.Art;
 
 /// <summary>
 /// Draws atlas sprites at world placements (y up, degrees counter-clockwise) onto a preview canvas,

@@ -1,6 +1,7 @@
+using Arcline.Art;
 using SkiaSharp;
 
-namespace Arcline.Art.Tests.Preview;
+namespace Arcline.Tools.Art;
 
 /// <summary>The hero assembled from its parts in several poses, large and at play size, with every gun.</summary>
 internal static class HeroSheet

@@ -1,6 +1,7 @@
+using Arcline.Art;
 using SkiaSharp;
 
-namespace Arcline.Art.Tests.Preview;
+namespace Arcline.Tools.Art;
 
 /// <summary>Every sprite of one group laid out on a backdrop, enlarged, so small pictures can be judged.</summary>
 internal static class SpriteGallery

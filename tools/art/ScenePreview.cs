@@ -1,6 +1,7 @@
+using Arcline.Art;
 using SkiaSharp;
 
-namespace Arcline.Art.Tests.Preview;
+namespace Arcline.Tools.Art;
 
 /// <summary>
 /// A made-up stretch of the first location: parallax layers, a tile map, objects and the hero, at the
