@@ -29,7 +29,7 @@ public sealed class SoundEffectAudioOutput : IAudioOutput
 
     /// <summary>
     /// An output on the default device, or a silent one (with one line to <paramref name="log"/>)
-    /// when OpenAL cannot open a device.
+    /// when OpenAL cannot open a device; the sound library's own complaints are kept off the console.
     /// </summary>
     public static IAudioOutput OpenOrSilent(AudioSystem system, Action<string> log)
     {
@@ -38,12 +38,15 @@ public sealed class SoundEffectAudioOutput : IAudioOutput
         try
         {
             // The first sound buffer opens the device, so a failure comes here and not mid-game.
-            new SoundEffect(new byte[ProbeBytes], ProbeSampleRate, AudioChannels.Mono).Dispose();
+            using (NativeErrorsSilenced.Begin())
+            {
+                new SoundEffect(new byte[ProbeBytes], ProbeSampleRate, AudioChannels.Mono).Dispose();
+            }
             return new SoundEffectAudioOutput(system);
         }
         catch (Exception e) when (IsDeviceFailure(e))
         {
-            log($"No sound device could be opened ({Describe(e)}); the game runs silent.");
+            log(SilentMessage(e));
             return new SilentAudioOutput();
         }
     }
@@ -143,7 +146,15 @@ public sealed class SoundEffectAudioOutput : IAudioOutput
     private static bool IsDeviceFailure(Exception e) =>
         e is NoAudioHardwareException or DllNotFoundException or TypeInitializationException or InvalidOperationException;
 
-    private static string Describe(Exception e) => (e.InnerException ?? e).Message.ReplaceLineEndings(" ").Trim();
+    /// <summary>
+    /// The one line for a failed opening. MonoGame's own message for a missing device only points
+    /// at console output that is kept quiet, so it is left out; a missing library is worth naming.
+    /// </summary>
+    public static string SilentMessage(Exception e)
+    {
+        const string Silent = "No sound device opened, so the game runs silent.";
+        return e is NoAudioHardwareException ? Silent : $"{Silent} ({(e.InnerException ?? e).Message.ReplaceLineEndings(" ").Trim()})";
+    }
 
     private sealed class PlayingVoice(SoundEffectInstance instance)
     {

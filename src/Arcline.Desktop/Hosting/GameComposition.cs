@@ -1,4 +1,3 @@
-using Arcline.Desktop.Demo;
 using Arcline.Game;
 using Arcline.Game.Sounds;
 using Arcline.Platform.Scenes;
@@ -7,7 +6,7 @@ namespace Arcline.Desktop.Hosting;
 
 /// <summary>
 /// The one place where the host learns which scenes exist: the game's catalogue (its build list,
-/// menu first, and a builder per scene) and, outside the build list, the host's demo scene.
+/// menu first, and a builder per scene).
 /// Builders find the host's services (store, input, interface, audio, sounds) in
 /// <c>scene.Runtime.Services</c>.
 /// </summary>
@@ -15,8 +14,6 @@ public static class GameComposition
 {
     public static SceneCatalog CreateScenes(SoundLibrary sounds, Action<string> log)
     {
-        var catalog = GameScenes.Create(new GameAssets(sounds, GameAssets.ShippedContentRoot), log);
-        catalog.Register(DemoScene.Name, DemoScene.Build);
-        return catalog;
+        return GameScenes.Create(new GameAssets(sounds, GameAssets.ShippedContentRoot), log);
     }
 }

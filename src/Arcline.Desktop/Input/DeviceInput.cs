@@ -43,6 +43,7 @@ public sealed class DeviceInput : IInputSource
             {
                 input.ReleaseEverything();
             }
+            input.MousePosition = null;
             wasActive = false;
             return;
         }
@@ -73,6 +74,7 @@ public sealed class DeviceInput : IInputSource
     private void FeedMouse(in MouseState mouse, Letterbox box)
     {
         var position = box.WindowToVirtual(new Vector2(mouse.X, mouse.Y));
+        input.MousePosition = position;
         var down = mouse.LeftButton == ButtonState.Pressed;
         var wasDown = lastMouse.LeftButton == ButtonState.Pressed;
         if (down && !wasDown)

@@ -45,6 +45,15 @@ public static class KeyBindings
 
     public static bool IsHeld(GameAction action, in KeyboardState keyboard)
     {
+        // Tab walks the focus forward, Shift+Tab back, as in any desktop dialog.
+        if (keyboard.IsKeyDown(Keys.Tab))
+        {
+            var shifted = keyboard.IsKeyDown(Keys.LeftShift) || keyboard.IsKeyDown(Keys.RightShift);
+            if (action == (shifted ? GameAction.NavigateUp : GameAction.NavigateDown))
+            {
+                return true;
+            }
+        }
         foreach (var key in KeysByAction[(int)action])
         {
             if (keyboard.IsKeyDown(key))

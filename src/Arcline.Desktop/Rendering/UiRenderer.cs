@@ -7,8 +7,10 @@ namespace Arcline.Desktop.Rendering;
 /// <summary>
 /// Draws the interface canvases over the frame, canvas units scaled to the frame: images
 /// (simple, nine-sliced or filled, or plain rectangles without a sprite) and labels through the
-/// shaped-text textures. Buttons, toggles and sliders need nothing of their own: they show
-/// through their images and labels.
+/// shaped-text textures. Buttons, toggles and sliders show through their images and labels; a
+/// hovered control's picture is drawn lighter, a focused one lighter still inside a bright ring.
+/// Labels shrink with the scale of the elements above them and are left out once collapsed, so
+/// a panel animated shut takes its labels with it.
 /// </summary>
 public sealed class UiRenderer
 {
@@ -16,6 +18,22 @@ public sealed class UiRenderer
     public const float CanvasUnitsPerWorldUnit = 64f;
 
     private const int LabelSweepInterval = 120;
+
+    /// <summary>Share of white light added over a hovered control's picture.</summary>
+    private const float HoverLift = 0.14f;
+
+    /// <summary>Share of white light added over the focused control's picture.</summary>
+    private const float FocusLift = 0.24f;
+
+    /// <summary>The focus ring: its thickness and the gap to the control, in canvas units.</summary>
+    private const float FocusRingWidth = 4f;
+    private const float FocusRingGap = 3f;
+
+    /// <summary>A soft glow just outside the ring.</summary>
+    private const float FocusGlowWidth = 5f;
+
+    private static readonly Color FocusRingColor = new(255, 244, 196);
+    private static readonly Color FocusGlowColor = new(255, 214, 110, 90);
 
     private readonly AtlasTextures atlas;
     private readonly PlainTextures plain;
@@ -108,7 +126,46 @@ public sealed class UiRenderer
         {
             return;
         }
-        var color = Premultiply.Of(image.DrawColor);
+        DrawPicture(batch, image, scale, Premultiply.Of(image.DrawColor));
+        var lift = image.Highlight switch
+        {
+            ControlHighlight.Hovered => HoverLift,
+            ControlHighlight.Focused => FocusLift,
+            _ => 0f,
+        };
+        if (lift > 0f)
+        {
+            // Premultiplied blending with zero alpha adds the picture's light without covering it:
+            // brighter where the picture is, untouched where it is transparent.
+            var light = (byte)MathF.Round(255f * lift * image.DrawColor.A / 255f);
+            DrawPicture(batch, image, scale, new Color(light, light, light, (byte)0));
+        }
+        if (image.Highlight == ControlHighlight.Focused)
+        {
+            DrawFocusRing(batch, image.DrawRect, scale);
+        }
+    }
+
+    private void DrawFocusRing(SpriteBatch batch, ScreenRect rect, float scale)
+    {
+        var ring = rect.Grown(FocusRingGap);
+        Frame(batch, ring.Grown(FocusRingWidth + FocusGlowWidth), FocusGlowWidth, scale, Premultiply.Of(FocusGlowColor));
+        Frame(batch, ring.Grown(FocusRingWidth), FocusRingWidth, scale, Premultiply.Of(FocusRingColor));
+    }
+
+    /// <summary>A rectangular band of the given width just inside <paramref name="outer"/>.</summary>
+    private void Frame(SpriteBatch batch, ScreenRect outer, float width, float scale, Color color)
+    {
+        var source = new Rectangle(0, 0, 1, 1);
+        var inner = outer.Height - 2f * width;
+        Fill(batch, plain.White, source, Scaled(outer with { Height = width }, scale), color);
+        Fill(batch, plain.White, source, Scaled(new ScreenRect(outer.X, outer.Bottom - width, outer.Width, width), scale), color);
+        Fill(batch, plain.White, source, Scaled(new ScreenRect(outer.X, outer.Y + width, width, inner), scale), color);
+        Fill(batch, plain.White, source, Scaled(new ScreenRect(outer.Right - width, outer.Y + width, width, inner), scale), color);
+    }
+
+    private void DrawPicture(SpriteBatch batch, UiImage image, float scale, Color color)
+    {
         if (image.Sprite is not { } sprite || !atlas.TryGet(sprite.Name, out var region))
         {
             Fill(batch, plain.White, new Rectangle(0, 0, 1, 1), Scaled(image.DrawRect, scale), color);
@@ -145,26 +202,42 @@ public sealed class UiRenderer
         {
             return;
         }
+        var shrink = LabelShrink(uiRect.LossyScale);
+        if (shrink <= 0f)
+        {
+            return;
+        }
         var rect = uiRect.ScreenRect;
         if (!labels.TryGetValue(label, out var memo))
         {
             memo = new LabelStyle();
             labels[label] = memo;
         }
-        var style = memo.Update(label, rect.Width, scale);
+        // Rasterised at full size and drawn smaller, so an opening or closing panel reuses one texture.
+        var style = memo.Update(label, rect.Width / shrink, scale);
         var texture = texts.Get(label.Text, style, frame);
         var box = Scaled(rect, scale);
+        var width = texture.LayoutWidth * shrink;
         var layoutX = LabelStyle.HorizontalOf(label.Alignment) switch
         {
             Text.TextAlignment.Left => box.X,
-            Text.TextAlignment.Right => box.X + box.Width - texture.LayoutWidth,
-            _ => box.X + (box.Width - texture.LayoutWidth) / 2f,
+            Text.TextAlignment.Right => box.X + box.Width - width,
+            _ => box.X + (box.Width - width) / 2f,
         };
-        var layoutY = box.Y + (box.Height - texture.LayoutHeight) * LabelStyle.VerticalFractionOf(label.Alignment);
-        // Whole pixels keep the rasterised glyphs crisp.
-        var position = new Vector2(MathF.Round(layoutX - texture.LayoutLeft), MathF.Round(layoutY - texture.LayoutTop));
+        var layoutY = box.Y + (box.Height - texture.LayoutHeight * shrink) * LabelStyle.VerticalFractionOf(label.Alignment);
         var alpha = label.DrawColor.A;
-        batch.Draw(texture.Texture, position, new Color(alpha, alpha, alpha, alpha));
+        var tint = new Color(alpha, alpha, alpha, alpha);
+        if (shrink == 1f)
+        {
+            // Whole pixels keep the rasterised glyphs crisp.
+            var position = new Vector2(MathF.Round(layoutX - texture.LayoutLeft), MathF.Round(layoutY - texture.LayoutTop));
+            batch.Draw(texture.Texture, position, tint);
+        }
+        else
+        {
+            var position = new Vector2(layoutX - texture.LayoutLeft * shrink, layoutY - texture.LayoutTop * shrink);
+            batch.Draw(texture.Texture, position, null, tint, 0f, Vector2.Zero, shrink, SpriteEffects.None, 0f);
+        }
         DrawnCount++;
     }
 
@@ -173,6 +246,13 @@ public sealed class UiRenderer
         var scale = new Vector2(target.Width / source.Width, target.Height / source.Height);
         batch.Draw(texture, target.Position, source, color, 0f, Vector2.Zero, scale, SpriteEffects.None, 0f);
         DrawnCount++;
+    }
+
+    /// <summary>How much smaller than its font size a label is drawn: the lesser of its hierarchy's x and y scales, 0 when collapsed.</summary>
+    public static float LabelShrink(Vector2 lossyScale)
+    {
+        var shrink = MathF.Min(MathF.Abs(lossyScale.X), MathF.Abs(lossyScale.Y));
+        return float.IsFinite(shrink) ? shrink : 0f;
     }
 
     private static RectangleF Scaled(ScreenRect rect, float scale) => new(rect.X * scale, rect.Y * scale, rect.Width * scale, rect.Height * scale);

@@ -44,6 +44,12 @@ public static class HudBuilder
         var fire = ui.Button("Fire", canvas, SpriteNames.Ui.ButtonFire, BottomRight, new Vector2(-200f, -40f), RoundButton);
         var pause = ui.Button("Pause", canvas, SpriteNames.Ui.ButtonPause, TopRight, new Vector2(-24f, 20f), SmallButton);
 
+        // Played with their own keys (Esc pauses): the menu keys' focus stays on the panels.
+        foreach (var button in new[] { left, right, jump, fire, pause })
+        {
+            button.Navigable = false;
+        }
+
         left.OnPress.AddListener(() => hero.OnButtonDown(isRight: false));
         left.OnRelease.AddListener(hero.OnButtonUp);
         right.OnPress.AddListener(() => hero.OnButtonDown(isRight: true));

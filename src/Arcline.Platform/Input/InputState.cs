@@ -38,6 +38,9 @@ public sealed class InputState
     /// <summary>This frame's pointer events in the order they happened.</summary>
     public IReadOnlyList<PointerEvent> PointerEvents => events;
 
+    /// <summary>Where the mouse rests on the virtual screen, button held or not; null without a mouse over the window (touch, replays, tests).</summary>
+    public Vector2? MousePosition { get; set; }
+
     /// <summary>How many frames have begun; lets a reader tell a new frame's events from ones it has handled.</summary>
     public long FramesBegun { get; private set; }
 

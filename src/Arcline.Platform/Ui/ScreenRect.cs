@@ -25,6 +25,9 @@ public readonly record struct ScreenRect(float X, float Y, float Width, float He
 
     public Vector2 Center => new(X + Width / 2f, Y + Height / 2f);
 
+    /// <summary>The rectangle pushed out by <paramref name="by"/> on every side (in by a negative amount).</summary>
+    public ScreenRect Grown(float by) => new(X - by, Y - by, Width + 2f * by, Height + 2f * by);
+
     /// <summary>Edges count as inside.</summary>
     public bool Contains(Vector2 point) => point.X >= X && point.X <= Right && point.Y >= Y && point.Y <= Bottom;
 

@@ -7,12 +7,14 @@ namespace Arcline.Platform.Ui;
 /// Base of the controls the pointer and the keyboard focus work on (buttons, toggles, sliders).
 /// A control is hit through the raycast-target graphics on its object or below it. Its state
 /// (disabled, pressed, focused, normal) tints <see cref="TargetGraphic"/>, by default the graphic
-/// on its own object.
+/// on its own object, and the hover and focus show as its <see cref="UiGraphic.Highlight"/>, which
+/// the host draws lighter than normal: only a press or a disabled control looks darker.
 /// </summary>
 public abstract class Selectable : Component
 {
     [NotCopied] private readonly List<int> pressingPointers = new();
     [NotCopied] private bool focused;
+    [NotCopied] private bool hovered;
     private bool interactable = true;
     private UiGraphic? targetGraphic;
 
@@ -45,8 +47,8 @@ public abstract class Selectable : Component
 
     public Color PressedColor { get; set; } = new(200, 200, 200);
 
-    /// <summary>While the keyboard or gamepad focus is here.</summary>
-    public Color HighlightedColor { get; set; } = new(255, 236, 160);
+    /// <summary>The tint while the keyboard or gamepad focus is here; white, since the focus shows as a highlight, not a shade.</summary>
+    public Color HighlightedColor { get; set; } = Color.White;
 
     public Color DisabledColor { get; set; } = new(200, 200, 200, 128);
 
@@ -55,11 +57,15 @@ public abstract class Selectable : Component
 
     public bool IsFocused => focused;
 
+    /// <summary>The mouse rests over the control (nothing drawn above it catches it there).</summary>
+    public bool IsHovered => hovered;
+
     /// <summary>The graphic the state tints: <see cref="TargetGraphic"/>, else the one on this object.</summary>
     public UiGraphic? StateGraphic => targetGraphic ?? GameObject.GetComponent<UiGraphic>();
 
-    /// <summary>Takes part in focus: live, pressable, navigable, and its graphic (if any) is drawn.</summary>
-    public bool CanTakeFocus => IsActiveAndEnabled && interactable && Navigable && StateGraphic is not { IsDrawn: false };
+    /// <summary>Takes part in focus: live, pressable, navigable, its graphic (if any) drawn, and not collapsed to nothing on screen.</summary>
+    public bool CanTakeFocus => IsActiveAndEnabled && interactable && Navigable && StateGraphic is not { IsDrawn: false }
+        && (StateGraphic?.Rect ?? GetComponent<UiRect>()) is not { IsCollapsed: true };
 
     protected internal override void OnEnable() => RefreshTint();
 
@@ -111,6 +117,12 @@ public abstract class Selectable : Component
         RefreshTint();
     }
 
+    internal void SetHovered(bool value)
+    {
+        hovered = value;
+        RefreshTint();
+    }
+
     /// <summary>The focused control is submitted (Enter, gamepad A).</summary>
     internal virtual void Submit()
     {
@@ -142,5 +154,9 @@ public abstract class Selectable : Component
             : IsPressed ? PressedColor
             : focused ? HighlightedColor
             : NormalColor;
+        graphic.Highlight = !interactable || IsPressed ? ControlHighlight.None
+            : focused ? ControlHighlight.Focused
+            : hovered ? ControlHighlight.Hovered
+            : ControlHighlight.None;
     }
 }

@@ -24,6 +24,10 @@ public abstract class UiGraphic : Component
     [field: NotCopied]
     public Color Tint { get; internal set; } = Color.White;
 
+    /// <summary>Hover or focus on the control this graphic shows; none while it is pressed or not pressable.</summary>
+    [field: NotCopied]
+    public ControlHighlight Highlight { get; internal set; }
+
     /// <summary>What the host draws with: <see cref="Color"/> times <see cref="Tint"/>, alpha included.</summary>
     public Color DrawColor => new(Color.ToVector4() * Tint.ToVector4());
 

@@ -68,6 +68,34 @@ public sealed class UiRect : Component
         }
     }
 
+    /// <summary>
+    /// The scale the element is drawn at: its own and its parents' local scales (x, y) multiplied.
+    /// What is drawn inside the rectangle at a fixed size, such as a label's glyphs, shrinks with it.
+    /// </summary>
+    public Vector2 LossyScale
+    {
+        get
+        {
+            var scale = Vector2.One;
+            for (var node = this; node is not null; node = node.ParentRect)
+            {
+                var local = node.Transform.LocalScale;
+                scale *= new Vector2(local.X, local.Y);
+            }
+            return scale;
+        }
+    }
+
+    /// <summary>Whether the element covers some area on screen: a scale of 0 (a panel animated shut) collapses it.</summary>
+    public bool IsCollapsed
+    {
+        get
+        {
+            var rect = ScreenRect;
+            return !(rect.Width > 0f && rect.Height > 0f);
+        }
+    }
+
     /// <summary>The nearest rectangle above this one, up to the canvas object; null when laid out on the whole screen.</summary>
     public UiRect? ParentRect
     {

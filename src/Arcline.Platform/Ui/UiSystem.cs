@@ -15,6 +15,10 @@ namespace Arcline.Platform.Ui;
 /// control a pointer went down on gets its drags and its coming up. Then the navigation actions
 /// move the keyboard focus (down/right: next, up/left: previous, left/right adjust a focused
 /// slider) and Submit presses the focused control.
+/// The focus belongs to the top-most drawn canvas that has a control able to take it (its
+/// <see cref="FocusScope"/>): a panel opening on top takes the focus to its first control, keys
+/// never reach the controls under it, and when it closes the focus goes back to the control it
+/// was on below. Canvases of hold controls (not <see cref="Selectable.Navigable"/>) never take it.
 /// </summary>
 public sealed class UiSystem : IDisposable
 {
@@ -24,7 +28,12 @@ public sealed class UiSystem : IDisposable
     private readonly List<Canvas> canvases = new();
     private readonly List<UiGraphic> graphics = new();
     private readonly List<Selectable> focusables = new();
+    private readonly List<Selectable> coveredFocusables = new();
+    private readonly List<Canvas> goneCanvases = new();
     private readonly List<PointerTrack> tracks = new();
+    private readonly Dictionary<Canvas, Selectable> focusBelow = new(ReferenceEqualityComparer.Instance);
+    private Canvas? focusScope;
+    private Selectable? hovered;
     private bool disposed;
     private InputState? handledInput;
     private long handledFrame = -1;
@@ -44,6 +53,12 @@ public sealed class UiSystem : IDisposable
 
     /// <summary>The control the keyboard and gamepad focus is on, if any.</summary>
     public Selectable? Focused { get; private set; }
+
+    /// <summary>The canvas that owns the focus: the top-most one with a control that can take it; null when none has.</summary>
+    public Canvas? FocusScope => focusScope;
+
+    /// <summary>The control the mouse rests on, if it is pressable.</summary>
+    public Selectable? Hovered => hovered;
 
     /// <summary>Adds the live canvases of the active scene in draw order, back to front: camera canvases, then overlays, each by sorting order.</summary>
     public void CollectCanvases(List<Canvas> into)
@@ -99,7 +114,7 @@ public sealed class UiSystem : IDisposable
     /// <summary>Whether the primary pointer is over an interface graphic that catches it.</summary>
     public bool IsPointerOverUi() => Input?.PrimaryPointer is { } pointer && IsPointerOverUi(pointer.Position);
 
-    /// <summary>Moves the focus to the next control of the top-most canvas that has any (the first when none has it).</summary>
+    /// <summary>Moves the focus to the next control of the focus scope, round to the first after the last.</summary>
     public void FocusNext() => MoveFocus(+1);
 
     public void FocusPrevious() => MoveFocus(-1);
@@ -123,6 +138,7 @@ public sealed class UiSystem : IDisposable
         return Focused?.Adjust(direction) ?? false;
     }
 
+    /// <summary>Drops the focus for this frame; the next frame gives the focus scope's first control the focus again.</summary>
     public void ClearFocus() => SetFocus(null);
 
     /// <summary>Stops listening to the runtime's frames.</summary>
@@ -141,7 +157,7 @@ public sealed class UiSystem : IDisposable
     private void OnFrameStarted()
     {
         EndStalePresses();
-        DropStaleFocus();
+        FollowFocusScope();
         if (Input is not { } input)
         {
             return;
@@ -165,6 +181,7 @@ public sealed class UiSystem : IDisposable
             }
         }
         ForgetLostPointers(input);
+        UpdateHover(input);
         Navigate(input);
     }
 
@@ -179,6 +196,11 @@ public sealed class UiSystem : IDisposable
         if (control is { Interactable: true })
         {
             tracks.Add(new PointerTrack(pointerId, control));
+            if (control.CanTakeFocus && control.GetComponentInParent<Canvas>() == focusScope)
+            {
+                // The keys go on from the control last pressed, as they would after moving there.
+                SetFocus(control);
+            }
             control.PointerDown(pointerId, position);
         }
         else
@@ -329,17 +351,101 @@ public sealed class UiSystem : IDisposable
         SetFocus(focusables[next]);
     }
 
-    /// <summary>The focusable controls of the top-most canvas that has any, in hierarchy order.</summary>
-    private void CollectFocusables()
+    /// <summary>The focusable controls of the top-most canvas that has any, in hierarchy order; returns that canvas.</summary>
+    private Canvas? CollectFocusables()
     {
         focusables.Clear();
         canvases.Clear();
         CollectCanvases(canvases);
-        for (var c = canvases.Count - 1; c >= 0 && focusables.Count == 0; c--)
+        for (var c = canvases.Count - 1; c >= 0; c--)
         {
-            canvases[c].CollectSelectables(focusables);
-            focusables.RemoveAll(static s => !s.CanTakeFocus);
+            CollectFocusablesOf(canvases[c], focusables);
+            if (focusables.Count > 0)
+            {
+                return canvases[c];
+            }
         }
+        return null;
+    }
+
+    private static void CollectFocusablesOf(Canvas canvas, List<Selectable> into)
+    {
+        into.Clear();
+        canvas.CollectSelectables(into);
+        into.RemoveAll(static s => !s.CanTakeFocus);
+    }
+
+    /// <summary>
+    /// Keeps the focus inside the focus scope. A canvas covered by a new scope remembers its focused
+    /// control to get it back; one that closed forgets it, so it opens again on its first control.
+    /// </summary>
+    private void FollowFocusScope()
+    {
+        DropStaleFocus();
+        var scope = CollectFocusables();
+        if (scope != focusScope)
+        {
+            if (focusScope is { IsAlive: true } previous && Focused is { } left)
+            {
+                CollectFocusablesOf(previous, coveredFocusables);
+                if (coveredFocusables.Contains(left))
+                {
+                    focusBelow[previous] = left;
+                }
+                else
+                {
+                    focusBelow.Remove(previous);
+                }
+                coveredFocusables.Clear();
+            }
+            focusScope = scope;
+            ForgetGoneCanvases();
+        }
+        if (scope is null)
+        {
+            SetFocus(null);
+            return;
+        }
+        if (Focused is not null && focusables.Contains(Focused))
+        {
+            return;
+        }
+        SetFocus(focusBelow.Remove(scope, out var back) && focusables.Contains(back) ? back : focusables[0]);
+    }
+
+    private void ForgetGoneCanvases()
+    {
+        foreach (var canvas in focusBelow.Keys)
+        {
+            if (!canvas.IsAlive)
+            {
+                goneCanvases.Add(canvas);
+            }
+        }
+        foreach (var canvas in goneCanvases)
+        {
+            focusBelow.Remove(canvas);
+        }
+        goneCanvases.Clear();
+    }
+
+    private void UpdateHover(InputState input)
+    {
+        var over = input.MousePosition is { } at ? ControlAt(at) : null;
+        if (over is { Interactable: false })
+        {
+            over = null;
+        }
+        if (over == hovered)
+        {
+            return;
+        }
+        if (hovered is { IsAlive: true } old)
+        {
+            old.SetHovered(false);
+        }
+        hovered = over;
+        over?.SetHovered(true);
     }
 
     private void DropStaleFocus()

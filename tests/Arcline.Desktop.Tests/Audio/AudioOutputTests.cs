@@ -29,6 +29,22 @@ public sealed class AudioOutputTests : IDisposable
         Assert.Equal(0f, recording.Peak);
     }
 
+    [NeedsOpenAlFact]
+    public void Without_a_sound_device_the_program_says_once_and_plainly_that_it_runs_silent()
+    {
+        // An empty ALSA configuration knows no device, whatever hardware the machine has.
+        var emptyConfig = Path.Combine(folder, "asound.conf");
+        File.WriteAllText(emptyConfig, "");
+
+        var run = ProgramUnderTest.Run(
+            ["--audio-selftest", "0"],
+            new Dictionary<string, string> { ["ALSOFT_DRIVERS"] = "alsa", ["ALSA_CONFIG_PATH"] = emptyConfig });
+
+        var lines = run.StandardError.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
+        Assert.True(lines.Length == 1, run.ToString());
+        Assert.EndsWith("No sound device opened, so the game runs silent.", lines[0]);
+    }
+
     public void Dispose() => Directory.Delete(folder, recursive: true);
 
     private WaveRecording PlaySelfTest(float soundsDecibels)

@@ -32,6 +32,20 @@ public sealed class KeyBindingsTests
         Assert.Equal(expected.OrderBy(a => a), held.OrderBy(a => a));
     }
 
+    [Theory]
+    [InlineData(new[] { Keys.Tab }, new[] { GameAction.NavigateDown })]
+    [InlineData(new[] { Keys.Tab, Keys.LeftShift }, new[] { GameAction.NavigateUp })]
+    [InlineData(new[] { Keys.RightShift, Keys.Tab }, new[] { GameAction.NavigateUp })]
+    [InlineData(new[] { Keys.LeftShift }, new GameAction[0])]
+    public void Tab_walks_the_focus_forward_and_with_shift_back(Keys[] keys, GameAction[] expected)
+    {
+        var keyboard = new KeyboardState(keys);
+
+        var held = KeyBindings.AllActions.Where(action => KeyBindings.IsHeld(action, keyboard));
+
+        Assert.Equal(expected.OrderBy(a => a), held.OrderBy(a => a));
+    }
+
     public static TheoryData<string, GamePadState, GameAction[]> Pads => new()
     {
         { "A", Pad(buttons: Buttons.A), [GameAction.Jump, GameAction.Submit] },

@@ -1,5 +1,7 @@
 using Arcline.Platform.Input;
+using Arcline.Platform.Objects;
 using Arcline.Platform.Ui;
+using Microsoft.Xna.Framework;
 
 namespace Arcline.Platform.Tests.Ui;
 
@@ -21,19 +23,19 @@ public class FocusNavigationTests
         stage.AddButton(dialog, new ScreenRect(500, 500, 100, 50), "Hidden").StateGraphic!.Shown = false;
         stage.AddImage(stage.AddCanvas(sortingOrder: 20, name: "Vignette"), Canvas.FullScreen, raycastTarget: false);
 
-        stage.PressAndRelease(GameAction.NavigateDown);
+        stage.Frame();
         Assert.Same(yes, stage.Ui.Focused);
-        Assert.Equal(yes.HighlightedColor, yes.StateGraphic!.Tint);
+        Assert.Same(dialog, stage.Ui.FocusScope);
+        Assert.Equal(ControlHighlight.Focused, yes.StateGraphic!.Highlight);
         stage.PressAndRelease(GameAction.NavigateDown);
         Assert.Same(yes, stage.Ui.Focused);
         stage.PressAndRelease(GameAction.Submit);
 
         dialog.GameObject.SetActive(false);
         stage.Frame();
-        Assert.Null(stage.Ui.Focused);
-        stage.PressAndRelease(GameAction.NavigateDown);
         Assert.Same(play, stage.Ui.Focused);
         stage.PressAndRelease(GameAction.NavigateDown);
+        Assert.Same(shop, stage.Ui.Focused);
         stage.PressAndRelease(GameAction.NavigateDown);
         Assert.Same(play, stage.Ui.Focused);
         stage.Ui.FocusPrevious();
@@ -41,6 +43,68 @@ public class FocusNavigationTests
         stage.Ui.SubmitFocused();
 
         Assert.Equal(new[] { "yes.click", "shop.click" }, log.Entries);
-        Assert.Equal(play.NormalColor, play.StateGraphic!.Tint);
+        Assert.Equal(ControlHighlight.None, play.StateGraphic!.Highlight);
+        Assert.Equal(play.NormalColor, play.StateGraphic.Tint);
+    }
+
+    [Fact]
+    public void A_panel_opening_on_top_owns_the_focus_from_its_first_button_and_closing_gives_it_back_below()
+    {
+        var stage = new UiStage();
+        var log = new ControlLog();
+        var level = stage.AddCanvas(sortingOrder: 0, name: "Finish");
+        log.Watch(stage.AddButton(level, new ScreenRect(0, 0, 100, 50), "Menu"), "menu");
+        var next = log.Watch(stage.AddButton(level, new ScreenRect(200, 0, 100, 50), "Next"), "next");
+        var pause = stage.AddCanvas(sortingOrder: 30, name: "Pause");
+        var resume = log.Watch(stage.AddButton(pause, new ScreenRect(500, 300, 100, 50), "Resume"), "resume");
+        var restart = log.Watch(stage.AddButton(pause, new ScreenRect(500, 400, 100, 50), "Restart"), "restart");
+        pause.GameObject.SetActive(false);
+        stage.Frame();
+        stage.PressAndRelease(GameAction.NavigateRight);
+        Assert.Same(next, stage.Ui.Focused);
+
+        pause.GameObject.SetActive(true);
+        stage.Frame();
+        Assert.Same(resume, stage.Ui.Focused);
+        Assert.Equal(ControlHighlight.None, next.StateGraphic!.Highlight);
+        stage.PressAndRelease(GameAction.NavigateDown);
+        Assert.Same(restart, stage.Ui.Focused);
+        stage.PressAndRelease(GameAction.Submit);
+
+        pause.GameObject.SetActive(false);
+        stage.Frame();
+        Assert.Same(next, stage.Ui.Focused);
+        pause.GameObject.SetActive(true);
+        stage.Frame();
+        Assert.Same(resume, stage.Ui.Focused);
+
+        Assert.Equal(new[] { "restart.click" }, log.Entries);
+    }
+
+    [Fact]
+    public void Canvases_of_hold_controls_and_panels_scaled_shut_leave_the_focus_to_the_panel_below()
+    {
+        var stage = new UiStage();
+        var finish = stage.AddCanvas(sortingOrder: 20, name: "Finish");
+        finish.WorldCamera = new GameObject("Camera").AddComponent<Arcline.Platform.Drawing.Camera>();
+        var menu = stage.AddButton(finish, new ScreenRect(400, 300, 100, 50), "Menu");
+        var hud = stage.AddCanvas(sortingOrder: 10, name: "HUD");
+        stage.AddButton(hud, new ScreenRect(1200, 20, 60, 60), "Pause").Navigable = false;
+        var pause = stage.AddCanvas(sortingOrder: 30, name: "Pause");
+        var panel = stage.AddElement(pause, new ScreenRect(340, 140, 600, 440), "Panel");
+        var resume = stage.AddButton(panel.GetComponent<UiRect>()!, new ScreenRect(100, 100, 200, 60), "Resume");
+        panel.Transform.LocalScale = new Vector3(0f, 0f, 1f);
+
+        stage.Frame();
+        Assert.Same(menu, stage.Ui.Focused);
+
+        panel.Transform.LocalScale = new Vector3(0.2f, 0.2f, 1f);
+        stage.Frame();
+        Assert.Same(resume, stage.Ui.Focused);
+
+        panel.Transform.LocalScale = new Vector3(0f, 0f, 1f);
+        stage.Frame();
+        Assert.Same(menu, stage.Ui.Focused);
+        Assert.False(resume.IsFocused);
     }
 }

@@ -1,3 +1,4 @@
+using Arcline.Platform.Input;
 using Arcline.Platform.Ui;
 using Microsoft.Xna.Framework;
 
@@ -32,6 +33,33 @@ public class PointerDispatchTests
         Assert.Equal(new[] { "ok.press", "ok.release", "ok.click", "ok.press", "ok.release" }, log.Entries);
         Assert.False(button.IsPressed);
         Assert.Equal(button.NormalColor, button.StateGraphic.Tint);
+    }
+
+    [Fact]
+    public void The_resting_mouse_lightens_the_button_under_it_and_only_a_press_shows_darker_and_moves_the_focus_there()
+    {
+        var stage = new UiStage();
+        var canvas = stage.AddCanvas();
+        var first = stage.AddButton(canvas, ButtonArea, "First");
+        var second = stage.AddButton(canvas, ButtonArea with { Y = 300 }, "Second");
+        var onSecond = new Vector2(200, 350);
+        stage.Frame();
+        Assert.Equal((ControlHighlight.Focused, first.NormalColor), (first.StateGraphic!.Highlight, first.StateGraphic.Tint));
+
+        stage.Frame(i => i.MousePosition = onSecond);
+        Assert.Same(second, stage.Ui.Hovered);
+        Assert.Equal((ControlHighlight.Hovered, second.NormalColor), (second.StateGraphic!.Highlight, second.StateGraphic.Tint));
+
+        stage.Down(InputState.MousePointerId, onSecond);
+        Assert.Equal((ControlHighlight.None, second.PressedColor), (second.StateGraphic.Highlight, second.StateGraphic.Tint));
+        Assert.Same(second, stage.Ui.Focused);
+        stage.Up(InputState.MousePointerId, onSecond);
+        Assert.Equal(ControlHighlight.Focused, second.StateGraphic.Highlight);
+        Assert.Equal(ControlHighlight.None, first.StateGraphic.Highlight);
+
+        stage.Frame(i => i.MousePosition = OffButton);
+        Assert.Null(stage.Ui.Hovered);
+        Assert.False(second.IsHovered);
     }
 
     [Fact]

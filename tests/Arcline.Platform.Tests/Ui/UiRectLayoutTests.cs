@@ -58,4 +58,22 @@ public class UiRectLayoutTests
         Assert.Equal(new ScreenRect(270, 170, 25, 25), corner.ScreenRect);
         Assert.Equal(new ScreenRect(440, 240, 50, 50), corner.LayoutRect);
     }
+
+    [Theory]
+    [InlineData(1f, 1f, false)]
+    [InlineData(0.5f, 0.5f, false)]
+    [InlineData(0f, 0f, true)]
+    public void A_label_inside_a_scaled_panel_is_drawn_at_the_panels_scale_and_a_panel_scaled_shut_collapses(float panelScale, float labelScale, bool collapsed)
+    {
+        var stage = new UiStage();
+        var canvas = stage.AddCanvas();
+        var panel = stage.AddElement(canvas, new ScreenRect(340, 140, 600, 440), "Panel");
+        panel.Transform.LocalScale = new Vector3(panelScale, panelScale, 1f);
+        var button = stage.AddElement(panel.GetComponent<UiRect>()!, new ScreenRect(100, 100, 200, 60), "Button");
+        var label = stage.Scene.CreateObject("Label", button.Transform).AddComponent<UiRect>();
+        label.StretchToParent();
+
+        Assert.Equal(new Vector2(labelScale, labelScale), label.LossyScale);
+        Assert.Equal(collapsed, label.IsCollapsed);
+    }
 }
