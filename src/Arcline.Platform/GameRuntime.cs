@@ -132,7 +132,7 @@ public sealed class GameRuntime
         for (var i = 0; i < renderers.Count; i++)
         {
             var r = renderers[i];
-            var visible = r.Shown && view.Intersects(r.WorldBounds);
+            var visible = r.Shown && view.Intersects(r.CurrentBounds());
             if (visible != r.IsVisible)
             {
                 r.IsVisible = visible;

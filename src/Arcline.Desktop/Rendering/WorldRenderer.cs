@@ -54,6 +54,9 @@ public sealed class WorldRenderer
                 case SpriteRenderer sprite:
                     DrawSprite(batch, view, sprite);
                     break;
+                case TileLayerRenderer tiles:
+                    DrawTiles(batch, view, tiles);
+                    break;
                 case LineRenderer line:
                     DrawLine(batch, view, line);
                     break;
@@ -78,6 +81,28 @@ public sealed class WorldRenderer
         var quad = SpriteQuad.Place(view, renderer.Placement, sprite.Size, sprite.Pivot, region.Source, renderer.FlipX, renderer.FlipY);
         quad.Draw(batch, region, Premultiply.Of(renderer.Color));
         DrawnCount++;
+    }
+
+    private void DrawTiles(SpriteBatch batch, in WorldView view, TileLayerRenderer layer)
+    {
+        var cells = layer.CellsIn(view.VisibleRect);
+        var tint = Premultiply.Of(Color.White);
+        // Rows top to bottom, columns left to right: the order the map lists them in, which is
+        // the order overlapping tiles have always been drawn in.
+        for (var row = cells.FirstRow; row <= cells.LastRow; row++)
+        {
+            for (var column = cells.FirstColumn; column <= cells.LastColumn; column++)
+            {
+                if (layer.GetCell(column, row) is not { } sprite || !atlas.TryGet(sprite.Name, out var region))
+                {
+                    continue;
+                }
+                var placement = new ScreenPlacement(layer.CellCenter(column, row), 0f, Vector2.One);
+                var quad = SpriteQuad.Place(view, placement, sprite.Size, sprite.Pivot, region.Source, flipX: false, flipY: false);
+                quad.Draw(batch, region, tint);
+                DrawnCount++;
+            }
+        }
     }
 
     private void DrawLine(SpriteBatch batch, in WorldView view, LineRenderer line)

@@ -17,6 +17,17 @@ public readonly record struct WorldView(Vector2 CameraPosition, float PixelsPerU
         return new WorldView(new Vector2(position.X, position.Y), frameSize.Y / (2f * halfHeight), frameSize);
     }
 
+    /// <summary>The world box the frame shows.</summary>
+    public BoundingRect VisibleRect
+    {
+        get
+        {
+            var halfWidth = FrameSize.X / 2f / PixelsPerUnit;
+            var halfHeight = FrameSize.Y / 2f / PixelsPerUnit;
+            return new BoundingRect(CameraPosition.X - halfWidth, CameraPosition.Y - halfHeight, CameraPosition.X + halfWidth, CameraPosition.Y + halfHeight);
+        }
+    }
+
     /// <summary>A world point (y up) in frame pixels (origin top-left, y down).</summary>
     public Vector2 ToFrame(Vector2 world) =>
         new(FrameSize.X / 2f + (world.X - CameraPosition.X) * PixelsPerUnit,

@@ -106,30 +106,10 @@ public sealed class LevelSceneBuilder
 
     private static void AddTiles(Scene scene, TiledMap map)
     {
-        var tiles = scene.CreateObject("Tiles");
         var layerIndex = 0;
         foreach (var layer in map.TileLayers)
         {
-            var order = layerIndex++;
-            for (var row = 0; row < layer.Height; row++)
-            {
-                for (var column = 0; column < layer.Width; column++)
-                {
-                    var gid = layer.TileAt(column, row);
-                    if (gid == 0)
-                    {
-                        continue;
-                    }
-                    var cell = new GameObject("Tile");
-                    cell.Transform.SetParent(tiles.Transform, keepWorldPlacement: false);
-                    cell.Transform.LocalPosition = new Vector3(column + 0.5f, map.Height - row - 0.5f, 0f);
-                    var picture = cell.AddComponent<SpriteRenderer>();
-                    picture.Sprite = GameSprites.Get(map.Tiles[gid].Sprite);
-                    picture.SortingLayer = SortingOrders.TilesLayer;
-                    picture.SortingOrder = order;
-                    scene.Add(cell);
-                }
-            }
+            scene.Add(TileLayerPictures.Build(map, layer, layerIndex++));
             AddGround(scene, map, layer);
         }
     }

@@ -9,16 +9,53 @@ namespace Arcline.Platform.Drawing;
 /// </summary>
 public sealed class SpriteRenderer : Renderer
 {
-    public Sprite? Sprite { get; set; }
+    private Sprite? sprite;
+    private bool flipX;
+    private bool flipY;
+
+    public Sprite? Sprite
+    {
+        get => sprite;
+        set
+        {
+            if (!ReferenceEquals(sprite, value))
+            {
+                sprite = value;
+                MarkShapeChanged();
+            }
+        }
+    }
 
     /// <summary>Tint multiplied into the picture; its alpha fades it.</summary>
     public Color Color { get; set; } = Color.White;
 
     /// <summary>Mirrors the picture across the vertical line through its pivot.</summary>
-    public bool FlipX { get; set; }
+    public bool FlipX
+    {
+        get => flipX;
+        set
+        {
+            if (flipX != value)
+            {
+                flipX = value;
+                MarkShapeChanged();
+            }
+        }
+    }
 
     /// <summary>Mirrors the picture across the horizontal line through its pivot.</summary>
-    public bool FlipY { get; set; }
+    public bool FlipY
+    {
+        get => flipY;
+        set
+        {
+            if (flipY != value)
+            {
+                flipY = value;
+                MarkShapeChanged();
+            }
+        }
+    }
 
     /// <summary>The object's placement on the screen plane.</summary>
     public ScreenPlacement Placement => ScreenPlacement.Of(Transform);
@@ -53,6 +90,8 @@ public sealed class SpriteRenderer : Renderer
         corners[2] = placement.Apply(new Vector2(right, top));
         corners[3] = placement.Apply(new Vector2(left, top));
     }
+
+    private protected override bool BoundsFollowPlacement => true;
 
     public override BoundingRect WorldBounds
     {

@@ -13,6 +13,7 @@ internal sealed class ComponentRegistry
     private readonly List<Component> fixedUpdaters = new();
     private readonly List<Component> lateUpdaters = new();
     private readonly List<Renderer> renderers = new();
+    private readonly DrawOrder drawOrder = new();
     private readonly List<Component> startQueue = new();
     private readonly List<Transform> subtree = new();
     private Component[] snapshot = new Component[64];
@@ -24,6 +25,9 @@ internal sealed class ComponentRegistry
     }
 
     public IReadOnlyList<Renderer> Renderers => renderers;
+
+    /// <summary>The enabled renderers in the order a host draws them.</summary>
+    public IReadOnlyList<Renderer> RenderersInDrawOrder => drawOrder.Items;
 
     public int UpdaterCount => updaters.Count;
 
@@ -203,7 +207,11 @@ internal sealed class ComponentRegistry
         if ((hooks & ComponentHooks.Update) != 0) updaters.Add(c);
         if ((hooks & ComponentHooks.FixedUpdate) != 0) fixedUpdaters.Add(c);
         if ((hooks & ComponentHooks.LateUpdate) != 0) lateUpdaters.Add(c);
-        if (c is Renderer r) renderers.Add(r);
+        if (c is Renderer r)
+        {
+            renderers.Add(r);
+            drawOrder.Add(r);
+        }
     }
 
     private void Unregister(Component c)
@@ -215,6 +223,7 @@ internal sealed class ComponentRegistry
         if (c is Renderer r)
         {
             renderers.Remove(r);
+            drawOrder.Remove(r);
             if (r.IsVisible)
             {
                 // A renderer that goes away leaves the screen as far as its object can tell.

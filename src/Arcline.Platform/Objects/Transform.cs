@@ -30,6 +30,21 @@ public sealed class Transform
 
     private int ownVersion;
 
+    // Stamps come from one counter shared by every transform, so the newest stamp along the
+    // chain to the root grows past any value seen before whenever this transform, an ancestor or
+    // the chain itself changes (unlike a sum of counts, which a new parent can bring back).
+    private static long lastStamp;
+    private long ownStamp;
+
+    /// <summary>Changes whenever the world placement may have changed; never returns to an earlier value.</summary>
+    internal long PlacementStamp => Parent is null ? ownStamp : Math.Max(ownStamp, Parent.PlacementStamp);
+
+    private void Touch()
+    {
+        ownVersion++;
+        ownStamp = Interlocked.Increment(ref lastStamp);
+    }
+
     public Transform Root => Parent is null ? this : Parent.Root;
 
     public Vector3 LocalPosition
@@ -38,7 +53,7 @@ public sealed class Transform
         set
         {
             localPosition = value;
-            ownVersion++;
+            Touch();
         }
     }
 
@@ -48,7 +63,7 @@ public sealed class Transform
         set
         {
             localRotation = Quaternion.Normalize(value);
-            ownVersion++;
+            Touch();
         }
     }
 
@@ -58,7 +73,7 @@ public sealed class Transform
         set
         {
             localScale = value;
-            ownVersion++;
+            Touch();
         }
     }
 
@@ -125,7 +140,7 @@ public sealed class Transform
             var parentScale = parent?.LossyScale ?? Vector3.One;
             LocalScale = new Vector3(Divide(scale.X, parentScale.X), Divide(scale.Y, parentScale.Y), Divide(scale.Z, parentScale.Z));
         }
-        ownVersion++;
+        Touch();
         GameObject.OnParentChanged(wasActive);
     }
 

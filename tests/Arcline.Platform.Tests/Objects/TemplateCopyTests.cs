@@ -100,4 +100,103 @@ public class TemplateCopyTests
         Assert.Equal(1, first.GetComponent<WakeCounter>()!.awakenings);
         Assert.Equal(1, second.GetComponent<WakeCounter>()!.awakenings);
     }
+
+    private interface ITarget
+    {
+        void Hit();
+    }
+
+    private abstract class Part : Component
+    {
+        private Part? sibling;
+        public readonly List<int> fixedList = new();
+
+        public Part? Sibling { get => sibling; set => sibling = value; }
+    }
+
+    private sealed class Target : Part, ITarget
+    {
+        public int hits;
+
+        public void Hit() => hits++;
+    }
+
+    private sealed class EveryKind : Part
+    {
+        public Vector3 offset;
+        public ITarget? inner;
+        public ITarget? outer;
+        public object? boxedList;
+        public object? boxedNumber;
+        public Target[] targets = Array.Empty<Target>();
+        public List<List<Transform>> nested = new();
+        public Action? handlers;
+        public Action? closure;
+        public Func<int>? outsideHandler;
+        public Action? selfHandler;
+        public int own;
+        [NotCopied] public List<int>? scratch;
+
+        public void Arm() => selfHandler = () => own++;
+    }
+
+    [Fact]
+    public void A_copy_plan_carries_every_kind_of_field_into_the_copy()
+    {
+        var fixture = new RuntimeFixture();
+        var outsider = new GameObject("Outside").AddComponent<Target>();
+        var template = new GameObject("Template");
+        var child = new GameObject("Child");
+        child.Transform.SetParent(template.Transform);
+        var target = child.AddComponent<Target>();
+        var kinds = template.AddComponent<EveryKind>();
+        kinds.offset = new Vector3(1f, 2f, 3f);
+        kinds.inner = target;
+        kinds.outer = outsider;
+        kinds.boxedList = new List<Component> { target, outsider };
+        kinds.boxedNumber = 7;
+        kinds.targets = new[] { target, outsider };
+        kinds.nested = new List<List<Transform>> { new() { child.Transform, template.Transform } };
+        kinds.handlers = target.Hit;
+        kinds.handlers += outsider.Hit;
+        kinds.closure = () => kinds.Sibling!.GetComponent<Target>()!.Hit();
+        var outsideCalls = 0;
+        kinds.outsideHandler = () => ++outsideCalls;
+        kinds.scratch = new List<int> { 1 };
+        kinds.own = 10;
+        kinds.Arm();
+        kinds.Sibling = target;
+        kinds.fixedList.Add(5);
+
+        for (var round = 0; round < 2; round++)
+        {
+            var copy = fixture.Scene.Instantiate(template);
+            var copied = copy.GetComponent<EveryKind>()!;
+            var copiedTarget = copy.Transform.GetChild(0).GameObject.GetComponent<Target>()!;
+
+            Assert.Equal(new Vector3(1f, 2f, 3f), copied.offset);
+            Assert.Same(copiedTarget, copied.inner);
+            Assert.Same(outsider, copied.outer);
+            Assert.Same(copiedTarget, copied.Sibling);
+            var list = Assert.IsType<List<Component>>(copied.boxedList);
+            Assert.Equal(new Component[] { copiedTarget, outsider }, list);
+            Assert.NotSame(kinds.boxedList, list);
+            Assert.Equal(7, copied.boxedNumber);
+            Assert.Equal(new[] { copiedTarget, outsider }, copied.targets);
+            var inner = Assert.Single(copied.nested);
+            Assert.NotSame(kinds.nested[0], inner);
+            Assert.Equal(new[] { copiedTarget.Transform, copy.Transform }, inner);
+            Assert.Null(copied.scratch);
+            Assert.Empty(copied.fixedList);
+            Assert.Same(kinds.outsideHandler, copied.outsideHandler);
+
+            // A closure over the template's component is not bound to the component itself: it stays.
+            Assert.Same(kinds.closure, copied.closure);
+            var before = (target.hits, outsider.hits, copiedTarget.hits);
+            copied.handlers!();
+            Assert.Equal((before.Item1, before.Item2 + 1, before.Item3 + 1), (target.hits, outsider.hits, copiedTarget.hits));
+            copied.selfHandler!();
+            Assert.Equal((10, 11), (kinds.own, copied.own));
+        }
+    }
 }

@@ -57,4 +57,28 @@ public class VisibilityTests
 
         Assert.Equal(new[] { "visible", "invisible", "visible", "invisible" }, log.events);
     }
+
+    [Fact]
+    public void A_still_picture_is_seen_anew_when_a_parent_moves_it_a_new_parent_takes_it_or_its_sprite_grows()
+    {
+        var (fixture, thing, log) = Stage();
+        var far = new GameObject("Far");
+        far.Transform.Position = new Vector3(100f, 0f, 0f);
+        fixture.Scene.Add(far);
+        var near = new GameObject("Near");
+        fixture.Scene.Add(near);
+        fixture.StepFixedFrames(1);
+
+        thing.Transform.SetParent(far.Transform, keepWorldPlacement: false);
+        fixture.StepFixedFrames(1);
+        far.Transform.Position = Vector3.Zero;
+        fixture.StepFixedFrames(1);
+        near.Transform.Position = new Vector3(-100f, 0f, 0f);
+        thing.Transform.SetParent(near.Transform, keepWorldPlacement: false);
+        fixture.StepFixedFrames(1);
+        thing.GetComponent<SpriteRenderer>()!.Sprite = new Sprite("wide", new Vector2(300f, 1f));
+        fixture.StepFixedFrames(1);
+
+        Assert.Equal(new[] { "visible", "invisible", "visible", "invisible", "visible" }, log.events);
+    }
 }
