@@ -18,8 +18,6 @@ public sealed class SaveNotice : Component
     /// <summary>Seconds of real time between tries to write what the disk refused.</summary>
     public const float RetrySeconds = 2f;
 
-    private static SaveNotice? living;
-
     /// <summary>The banner: switched on to show, off to hide.</summary>
     public UiText? label;
 
@@ -35,13 +33,14 @@ public sealed class SaveNotice : Component
 
     protected override void Awake()
     {
-        // A notice left by another runtime (an earlier test's game) is not this game's.
-        if (living is { IsAlive: true } other && ReferenceEquals(other.Runtime, Runtime))
+        // The living notice is kept with the runtime's services rather than in a static, so games
+        // running side by side (tests) each keep their own.
+        if (Runtime.Services.Find<SaveNotice>() is { IsAlive: true })
         {
             Scene.Destroy(GameObject);
             return;
         }
-        living = this;
+        Runtime.Services.Set(this);
         Scene.KeepAcrossLoads(GameObject);
         Hide();
     }
