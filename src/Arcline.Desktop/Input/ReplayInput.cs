@@ -9,7 +9,11 @@ public sealed class ReplayInput(InputRecording recording, InputState input) : II
 
     public bool IsFinished => player.IsFinished;
 
-    public HostFrame BeginFrame(long frame, HostFrame measured) => new(player.FrameTime(frame), player.HasFocus);
+    public HostFrame BeginFrame(long frame, HostFrame measured)
+    {
+        var (seconds, hasFocus) = player.Conditions(frame);
+        return new HostFrame(seconds, hasFocus);
+    }
 
     public void FeedFrame(long frame) => player.ApplyFrame(frame);
 

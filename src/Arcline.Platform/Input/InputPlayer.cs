@@ -12,6 +12,7 @@ public sealed class InputPlayer
     private int next;
     private int nextTime;
     private float frameTime = InputRecording.DefaultFrameTime;
+    private bool hasFocus = true;
 
     public InputPlayer(InputRecording recording, InputState target)
     {
@@ -19,25 +20,30 @@ public sealed class InputPlayer
         this.target = target ?? throw new ArgumentNullException(nameof(target));
     }
 
-    /// <summary>Whether the window had the player's attention in the frame fed last.</summary>
-    public bool HasFocus { get; private set; } = true;
-
     /// <summary>Every event has been fed.</summary>
     public bool IsFinished => next >= recording.Entries.Count;
 
     /// <summary>How long <paramref name="frame"/> lasted when it was recorded; ask in frame order, before the frame runs.</summary>
-    public float FrameTime(long frame)
+    public float FrameTime(long frame) => Conditions(frame).Seconds;
+
+    /// <summary>How long <paramref name="frame"/> lasted and whether the window had the player's attention in it; ask in frame order, before the frame runs.</summary>
+    public (float Seconds, bool HasFocus) Conditions(long frame)
     {
         var entries = recording.Entries;
         while (nextTime < entries.Count && entries[nextTime].Frame <= frame)
         {
-            if (entries[nextTime].Kind == ReplayEntryKind.FrameTime)
+            var e = entries[nextTime];
+            if (e.Kind == ReplayEntryKind.FrameTime)
             {
-                frameTime = entries[nextTime].Seconds;
+                frameTime = e.Seconds;
+            }
+            else if (e.Kind == ReplayEntryKind.Focus)
+            {
+                hasFocus = e.Down;
             }
             nextTime++;
         }
-        return frameTime;
+        return (frameTime, hasFocus);
     }
 
     /// <summary>Starts the state's frame and feeds the events up to and including <paramref name="frame"/>.</summary>
@@ -52,9 +58,6 @@ public sealed class InputPlayer
             {
                 case ReplayEntryKind.Action:
                     target.SetAction(e.Action, e.Down);
-                    break;
-                case ReplayEntryKind.Focus:
-                    HasFocus = e.Down;
                     break;
                 case ReplayEntryKind.Device:
                     target.LastDeviceKind = e.Device;
