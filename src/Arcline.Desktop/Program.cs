@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Arcline.Desktop.Audio;
 using Arcline.Desktop.Hosting;
 using Arcline.Desktop.Input;
@@ -80,8 +81,17 @@ internal static class Program
         }
 
         using var game = new ArclineGame(options, scenes, start, replay, record, assets, Log);
+        // A terminal's Ctrl+C or a session's SIGTERM closes the game as its window would, so a recording gets its end.
+        using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, context => StopGame(context, game));
+        using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, context => StopGame(context, game));
         game.Run();
         return game.ExitCode;
+    }
+
+    private static void StopGame(PosixSignalContext context, ArclineGame game)
+    {
+        context.Cancel = true;
+        game.RequestExit();
     }
 
     private static int UsageError(string error)

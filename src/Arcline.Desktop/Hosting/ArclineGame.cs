@@ -52,6 +52,7 @@ public sealed class ArclineGame : Microsoft.Xna.Framework.Game
     private Letterbox letterbox = Letterbox.Fit(WindowWidth, WindowHeight);
     private KeyboardState lastKeyboard;
     private int framesDrawn;
+    private volatile bool exitRequested;
     private double? startupMilliseconds;
 
     /// <param name="start">The seed and scene of this run, and the level hash a recording keeps.</param>
@@ -87,6 +88,9 @@ public sealed class ArclineGame : Microsoft.Xna.Framework.Game
 
     public int ExitCode { get; private set; } = ExitCodes.Success;
 
+    /// <summary>Asks the game to close at its next frame, from any thread (a termination signal): the recording and saves are closed as on a normal exit.</summary>
+    public void RequestExit() => exitRequested = true;
+
     protected override void LoadContent()
     {
         FitLetterbox();
@@ -110,6 +114,11 @@ public sealed class ArclineGame : Microsoft.Xna.Framework.Game
 
     protected override void Update(GameTime gameTime)
     {
+        if (exitRequested)
+        {
+            Exit();
+            return;
+        }
         timings?.WorkStarted();
         HandleWindowKeys();
         var frameTime = options.IsCapture
@@ -161,6 +170,10 @@ public sealed class ArclineGame : Microsoft.Xna.Framework.Game
     {
         if (inputSource is not null)
         {
+            if (record is not null && session is not null)
+            {
+                log($"recording ended: {RunSummary.Describe(session)}");
+            }
             inputSource.Dispose();
         }
         else
