@@ -1,5 +1,7 @@
+using System.Runtime.InteropServices;
 using Arcline.Desktop.Audio;
 using Arcline.Desktop.Hosting;
+using Arcline.Desktop.Input;
 using Arcline.Platform.Input;
 using Arcline.Platform.Scenes;
 
@@ -24,6 +26,23 @@ internal static class Program
             return AudioSelfTest.Run(decibels, Log);
         }
 
+        InputRecording? replay = null;
+        if (options.ReplayPath is { } replayPath)
+        {
+            try
+            {
+                replay = InputRecording.Load(replayPath);
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException or FormatException)
+            {
+                return UsageError($"--replay: {e.Message}");
+            }
+        }
+        return Run(options, replay);
+    }
+
+    private static int Run(LaunchOptions options, InputRecording? replay)
+    {
         // Art, sounds and fonts are made on worker threads while the window opens.
         var assets = StartupAssets.BeginLoading();
         SceneCatalog scenes;
@@ -40,30 +59,47 @@ internal static class Program
         {
             return UsageError(sceneError!);
         }
-        InputRecording? replay = null;
-        if (options.ReplayPath is { } replayPath)
+        if (replay is not null)
         {
-            try
+            if (ReplayStart.Resolve(replay, options.ReplayPath!, startScene, options.Scene is not null, scenes, LevelFingerprint.Of, out var replayError) is not { } replayScene)
             {
-                replay = InputRecording.Load(replayPath);
+                return UsageError(replayError!);
             }
-            catch (Exception e) when (e is IOException or UnauthorizedAccessException or FormatException)
-            {
-                return UsageError($"--replay: {e.Message}");
-            }
+            startScene = replayScene;
+        }
+        var seed = replay?.Seed ?? (options.IsCapture ? 0 : Environment.TickCount);
+        var start = new ReplayHeader(seed, startScene, LevelFingerprint.Of(startScene));
+        if (options.Headless)
+        {
+            return HeadlessReplay.Run(options, scenes, start, replay!, assets.Sounds, Log);
+        }
+        // Opened before the window: a recording that cannot be written would be lost at the end.
+        ReplayFileWriter? record = null;
+        if (options.RecordPath is { } recordPath && (record = RecordTarget.Open(recordPath, Log, out var recordError)) is null)
+        {
+            return UsageError(recordError!);
         }
 
-        using var game = new ArclineGame(options, scenes, startScene, replay, assets, Log);
+        using var game = new ArclineGame(options, scenes, start, replay, record, assets, Log);
+        // A terminal's Ctrl+C or a session's SIGTERM closes the game as its window would, so a recording gets its end.
+        using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, context => StopGame(context, game));
+        using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, context => StopGame(context, game));
         game.Run();
         return game.ExitCode;
     }
 
+    private static void StopGame(PosixSignalContext context, ArclineGame game)
+    {
+        context.Cancel = true;
+        game.RequestExit();
+    }
+
     private static int UsageError(string error)
     {
-        Console.Error.WriteLine($"{CommandLine.ProgramName}: {error}");
+        Console.Error.WriteLine(LogLine.Prefixed(error));
         Console.Error.WriteLine(CommandLine.Usage);
         return ExitCodes.Usage;
     }
 
-    private static void Log(string line) => Console.Error.WriteLine($"{CommandLine.ProgramName}: {line}");
+    private static void Log(string line) => Console.Error.WriteLine(LogLine.Prefixed(line));
 }

@@ -1,5 +1,6 @@
 using Arcline.Game.Settings;
 using Arcline.Game.Sounds;
+using Arcline.Game.Store;
 using Arcline.Platform.Audio;
 using Arcline.Platform.Drawing;
 using Arcline.Platform.Scenes;
@@ -7,7 +8,7 @@ using Microsoft.Xna.Framework;
 
 namespace Arcline.Game;
 
-/// <summary>What every scene holds: the game's physics rules, the interface sound player (only the first one survives) and the start-of-scene volumes.</summary>
+/// <summary>What every scene holds: the game's physics rules, the interface sound player and the save notice (only the first of each survives) and the start-of-scene volumes.</summary>
 public static class SharedSceneObjects
 {
     /// <summary>Half the visible height in world units: the hero is about 90 pixels tall at 720 lines.</summary>
@@ -24,6 +25,7 @@ public static class SharedSceneObjects
         source.Clip = assets.Sounds.Get(SoundNames.UiClick);
         source.IgnoreListenerPause = true;
         player.AddComponent<Sound>();
+        SaveNoticeBuilder.Add(scene);
 
         var volumes = scene.CreateObject("Start Volume");
         var start = volumes.AddComponent<StartVolume>();

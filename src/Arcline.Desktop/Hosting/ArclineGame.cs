@@ -32,13 +32,13 @@ public sealed class ArclineGame : Microsoft.Xna.Framework.Game
 
     private readonly LaunchOptions options;
     private readonly SceneCatalog scenes;
-    private readonly string startScene;
+    private readonly ReplayHeader start;
     private readonly InputRecording? replay;
+    private readonly ReplayFileWriter? record;
     private readonly StartupAssets assets;
     private readonly Action<string> log;
     private readonly GraphicsDeviceManager graphics;
     private readonly FrameTimings? timings;
-    private readonly ApplicationFocus focus = new();
 
     private GameSession? session;
     private AtlasTextures? atlasTextures;
@@ -48,17 +48,22 @@ public sealed class ArclineGame : Microsoft.Xna.Framework.Game
     private FrameRenderer? renderer;
     private IAudioOutput audio = new SilentAudioOutput();
     private IInputSource? inputSource;
+    private HostFrameLoop? frameLoop;
     private Letterbox letterbox = Letterbox.Fit(WindowWidth, WindowHeight);
     private KeyboardState lastKeyboard;
     private int framesDrawn;
+    private volatile bool exitRequested;
     private double? startupMilliseconds;
 
-    public ArclineGame(LaunchOptions options, SceneCatalog scenes, string startScene, InputRecording? replay, StartupAssets assets, Action<string> log)
+    /// <param name="start">The seed and scene of this run, and the level hash a recording keeps.</param>
+    /// <param name="record">The open --record file; owned from now on.</param>
+    public ArclineGame(LaunchOptions options, SceneCatalog scenes, ReplayHeader start, InputRecording? replay, ReplayFileWriter? record, StartupAssets assets, Action<string> log)
     {
         this.replay = replay;
+        this.record = record;
         this.options = options;
         this.scenes = scenes;
-        this.startScene = startScene;
+        this.start = start;
         this.assets = assets;
         this.log = log;
         if (options.BenchFrames is { } benchFrames)
@@ -83,6 +88,9 @@ public sealed class ArclineGame : Microsoft.Xna.Framework.Game
 
     public int ExitCode { get; private set; } = ExitCodes.Success;
 
+    /// <summary>Asks the game to close at its next frame, from any thread (a termination signal): the recording and saves are closed as on a normal exit.</summary>
+    public void RequestExit() => exitRequested = true;
+
     protected override void LoadContent()
     {
         FitLetterbox();
@@ -93,30 +101,36 @@ public sealed class ArclineGame : Microsoft.Xna.Framework.Game
         textTextures = new TextTextures(GraphicsDevice, rasterizer);
         renderer = new FrameRenderer(GraphicsDevice, atlasTextures, plainTextures, textTextures);
 
-        var seed = replay?.Seed ?? (options.IsCapture ? 0 : Environment.TickCount);
-        session = GameSession.Create(scenes, seed, options.DataDir, assets.Sounds, log);
-        inputSource = InputSources.Create(options, replay, session.Input, seed, () => letterbox, () => IsActive);
-        session.Runtime.FrameStarted += () => inputSource.FeedFrame(session.Runtime.Clock.FrameCount + 1);
-        session.Runtime.Services.Set(focus);
-        session.Runtime.Services.Set(new ControlPreferences { AlwaysShowOnScreenControls = options.TouchControls });
+        session = GameSession.Create(scenes, start.Seed, options.DataDir, assets.Sounds, log);
+        inputSource = InputSources.Create(replay, record, start, session.Input, () => letterbox, () => IsActive);
+        frameLoop = new HostFrameLoop(session, inputSource, options);
         if (!options.Mute)
         {
             audio = SoundEffectAudioOutput.OpenOrSilent(session.Audio, log);
         }
         session.Runtime.FrameEnded += audio.Sync;
-        session.Runtime.LoadScene(startScene);
+        session.Runtime.LoadScene(start.Scene!);
     }
 
     protected override void Update(GameTime gameTime)
     {
+        if (exitRequested)
+        {
+            Exit();
+            return;
+        }
         timings?.WorkStarted();
         HandleWindowKeys();
-        // Captures and replays run unattended: a window in the background must not pause them.
-        focus.HasFocus = IsActive || options.IsCapture || replay is not null;
         var frameTime = options.IsCapture
             ? CaptureFrameTime
             : Math.Clamp((float)gameTime.ElapsedGameTime.TotalSeconds, 0f, MaxFrameTime);
-        session!.Runtime.Frame(frameTime);
+        // A capture runs unattended: a window in the background must not pause it. A replay
+        // puts back the frame times and focus it was recorded with.
+        frameLoop!.RunFrame(frameTime, IsActive || options.IsCapture);
+        if (replay is not null && session!.Runtime.Clock.FrameCount == replay.FrameCount)
+        {
+            log($"replay ended: {RunSummary.Describe(session)}");
+        }
         base.Update(gameTime);
     }
 
@@ -130,7 +144,7 @@ public sealed class ArclineGame : Microsoft.Xna.Framework.Game
         base.Draw(gameTime);
         framesDrawn++;
         startupMilliseconds ??= (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds;
-        if (options.IsCapture && framesDrawn >= options.CaptureFrames)
+        if (options.IsCapture && framesDrawn >= (options.CaptureFrames ?? (int?)replay?.FrameCount ?? 1))
         {
             WriteCapture(frame);
             Exit();
@@ -154,7 +168,18 @@ public sealed class ArclineGame : Microsoft.Xna.Framework.Game
 
     protected override void UnloadContent()
     {
-        inputSource?.Dispose();
+        if (inputSource is not null)
+        {
+            if (record is not null && session is not null)
+            {
+                log($"recording ended: {RunSummary.Describe(session)}");
+            }
+            inputSource.Dispose();
+        }
+        else
+        {
+            record?.Dispose();
+        }
         audio.Dispose();
         session?.Dispose();
         renderer?.Dispose();

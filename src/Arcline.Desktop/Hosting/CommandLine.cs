@@ -26,9 +26,10 @@ public static class CommandLine
         "  --mute               play no sound",
         "  --touch-controls     keep the on-screen buttons shown with keyboard or gamepad",
         "  --capture FILE.png   draw frames at a fixed 1/60 s step, write the last one to FILE.png and exit",
-        "  --frames N           frames to draw before the capture (default 1)",
-        "  --record FILE        record the input of this run to FILE",
-        "  --replay FILE        play the input recorded in FILE instead of the devices",
+        "  --frames N           frames to draw before the capture (default 1, or the whole replay)",
+        "  --record FILE        record this run to FILE (input, frame times, scene and level)",
+        "  --replay FILE        play the run recorded in FILE, in the scene it was recorded in",
+        "  --headless           with --replay: play it without a window and print where it ended",
         "  --bench-frames N     time N frames, print the frame-time figures and exit",
         "  --help               show this text");
 
@@ -88,7 +89,7 @@ public static class CommandLine
         return Check(options, seen);
     }
 
-    private static bool IsFlag(string name) => name is "--fullscreen" or "--mute" or "--touch-controls" or "--help";
+    private static bool IsFlag(string name) => name is "--fullscreen" or "--mute" or "--touch-controls" or "--headless" or "--help";
 
     private static bool IsValued(string name) =>
         name is "--scene" or "--data-dir" or "--capture" or "--frames" or "--record" or "--replay" or "--bench-frames" or "--audio-selftest";
@@ -98,6 +99,7 @@ public static class CommandLine
         "--fullscreen" => options with { Fullscreen = true },
         "--mute" => options with { Mute = true },
         "--touch-controls" => options with { TouchControls = true },
+        "--headless" => options with { Headless = true },
         _ => options with { ShowHelp = true },
     };
 
@@ -162,6 +164,10 @@ public static class CommandLine
         if (options.CapturePath is not null && options.BenchFrames is not null)
         {
             return Fail("--capture and --bench-frames cannot be used together");
+        }
+        if (options.Headless && (options.ReplayPath is null || options.CapturePath is not null || options.BenchFrames is not null))
+        {
+            return Fail("--headless only goes with --replay, without --capture or --bench-frames");
         }
         return new CommandLineResult(options, null);
     }

@@ -41,6 +41,7 @@ public sealed class GameSession : IDisposable
         var store = KeyValueStoreOpener.Open(StoreLocation.ResolveDatabasePath(dataDir), log);
         var input = new InputState();
         runtime.Services.Set(store.Store);
+        runtime.Services.Set(store.Health);
         runtime.Services.Set(input);
         runtime.Services.Set(sounds);
         AudioSystem.Of(runtime);

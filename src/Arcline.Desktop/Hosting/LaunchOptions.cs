@@ -19,12 +19,15 @@ public sealed record LaunchOptions
     /// <summary>PNG to write the last frame to; the program then exits without waiting for the player.</summary>
     public string? CapturePath { get; init; }
 
-    /// <summary>Frames drawn before the capture is written, at a fixed 1/60 s step.</summary>
-    public int CaptureFrames { get; init; } = 1;
+    /// <summary>Frames drawn before the capture is written, at a fixed 1/60 s step; null for one frame, or a replay's whole length.</summary>
+    public int? CaptureFrames { get; init; }
 
     public string? ReplayPath { get; init; }
 
     public string? RecordPath { get; init; }
+
+    /// <summary>Plays the replay without a window and prints where it ended.</summary>
+    public bool Headless { get; init; }
 
     /// <summary>Frames to time before printing frame-time figures and exiting; null for a normal run.</summary>
     public int? BenchFrames { get; init; }

@@ -33,6 +33,8 @@ public sealed class DeviceInput : IInputSource
         this.isActive = isActive;
     }
 
+    public HostFrame BeginFrame(long frame, HostFrame measured) => measured;
+
     public void FeedFrame(long frame)
     {
         input.BeginFrame();

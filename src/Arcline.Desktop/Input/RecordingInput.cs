@@ -2,20 +2,27 @@ using Arcline.Platform.Input;
 
 namespace Arcline.Desktop.Input;
 
-/// <summary>Passes another source's input through and writes the actions down; the recording is saved when the run ends.</summary>
-public sealed class RecordingInput(IInputSource inner, InputState input, int seed, string path) : IInputSource
+/// <summary>
+/// Passes another source's input through and writes down what each frame fed, frame time and
+/// focus included, to the file as it goes; the end line is written when the run ends.
+/// </summary>
+public sealed class RecordingInput(IInputSource inner, InputState input, ReplayHeader header, ReplayFileWriter file) : IInputSource
 {
-    private readonly InputRecorder recorder = new(seed);
+    private readonly InputRecorder recorder = new(header);
+    private HostFrame current = new(InputRecording.DefaultFrameTime, HasFocus: true);
+
+    public HostFrame BeginFrame(long frame, HostFrame measured) => current = inner.BeginFrame(frame, measured);
 
     public void FeedFrame(long frame)
     {
         inner.FeedFrame(frame);
-        recorder.Capture(frame, input);
+        recorder.Capture(frame, input, current.Seconds, current.HasFocus);
+        file.WriteNew(recorder);
     }
 
     public void Dispose()
     {
-        recorder.ToRecording().Save(path);
+        file.Finish(recorder);
         inner.Dispose();
     }
 }

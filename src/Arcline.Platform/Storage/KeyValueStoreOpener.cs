@@ -1,10 +1,13 @@
+using Arcline.Platform.Files;
+
 namespace Arcline.Platform.Storage;
 
 /// <summary>
 /// Opens the player's saved progress without ever throwing and without ever deleting it. A
 /// damaged file is moved aside and a new one starts from what could be read; a file held by
-/// another running copy, or a location that refuses writes, leaves the file alone and gives an
-/// in-memory store for the session. Every outcome but a clean open writes exactly one log line.
+/// another running copy, a location that refuses writes, or a path that names a pipe or a device
+/// leaves it alone and gives an in-memory store for the session. Every outcome but a clean open
+/// of a file with content writes exactly one log line.
 /// </summary>
 public static class KeyValueStoreOpener
 {
@@ -20,8 +23,22 @@ public static class KeyValueStoreOpener
         try
         {
             path = Path.GetFullPath(databasePath);
+            var kind = PathKinds.Of(path);
+            if (kind == PathKind.Special)
+            {
+                // SQLite, and the salvage after it, would wait for ever on a named pipe.
+                log($"Saved progress '{path}' is not a regular file (a pipe, device or socket); {NotSavedThisSession}.");
+                return InMemory(StoreOpenOutcome.InMemoryBecauseNotARegularFile, []);
+            }
+            var wasEmpty = kind == PathKind.RegularFile && new FileInfo(path).Length == 0;
             StoreLocation.CreateFolderFor(path);
-            return new KeyValueStoreOpening(new SqliteKeyValueStore(path, log), StoreOpenOutcome.Opened, null);
+            var store = new SqliteKeyValueStore(path, log);
+            if (wasEmpty)
+            {
+                // SQLite takes an empty file for a new database; an empty save is more likely a lost one.
+                log($"Saved progress '{path}' was an empty file (0 bytes); it starts again with no progress.");
+            }
+            return new KeyValueStoreOpening(store, StoreOpenOutcome.Opened, null);
         }
         catch (Exception e)
         {

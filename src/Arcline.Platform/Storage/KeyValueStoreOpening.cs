@@ -18,8 +18,11 @@ public sealed class KeyValueStoreOpening : IDisposable
     /// <summary>Where a damaged file was moved to; null when nothing was moved.</summary>
     public string? SetAsidePath { get; }
 
-    /// <summary>True when writes of this session reach the disk.</summary>
+    /// <summary>True when writes of this session reach the disk (the disk may still refuse some; see <see cref="Health"/>).</summary>
     public bool SavesProgress => Store is SqliteKeyValueStore;
+
+    /// <summary>Whether progress reaches the disk right now; never persisting for an in-memory session.</summary>
+    public IStoreHealth Health => Store as IStoreHealth ?? new NotPersistingHealth();
 
     public void Dispose() => (Store as IDisposable)?.Dispose();
 }

@@ -1,3 +1,4 @@
+using Arcline.Platform.Files;
 using Microsoft.Data.Sqlite;
 
 namespace Arcline.Platform.Storage;
@@ -11,10 +12,10 @@ internal static class ProgressSalvage
     // then ignores a leftover log, so it is only the second try.
     private const string ImmutableQuery = "?immutable=1";
 
-    /// <summary>The entries read before the first error, in file order; empty for a missing or unreadable file. Never writes to the file.</summary>
+    /// <summary>The entries read before the first error, in file order; empty for a missing or unreadable file or anything but a regular file. Never writes to the file.</summary>
     public static List<KeyValuePair<string, StoredValue>> ReadWhatIsReadable(string databasePath)
     {
-        if (!File.Exists(databasePath))
+        if (PathKinds.Of(databasePath) != PathKind.RegularFile)
         {
             return [];
         }

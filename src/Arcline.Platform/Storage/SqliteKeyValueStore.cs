@@ -7,13 +7,19 @@ namespace Arcline.Platform.Storage;
 /// every write goes to that copy and is committed to disk before the call returns.
 /// </summary>
 /// <remarks>
+/// A write the disk refuses (it is full, say) stays in the copy and on a list of pending
+/// changes, so the game reads back what it wrote; every later write, and every
+/// <see cref="RetryPendingWrites"/>, first commits the pending changes together. What was
+/// committed before stays committed. <see cref="IsPersisting"/> tells the player's notice.
+/// </remarks>
+/// <remarks>
 /// Durability: the write-ahead log with synchronous=FULL syncs the log on every commit, so a
 /// returned write survives the process being killed and the machine losing power. The
 /// connection holds an exclusive lock for its whole life, so a second running copy of the game
 /// cannot open the same file and the loaded copy can never go stale. Use
 /// <see cref="KeyValueStoreOpener"/> to open the player's progress without ever throwing.
 /// </remarks>
-public sealed class SqliteKeyValueStore : IKeyValueStore, IDisposable
+public sealed class SqliteKeyValueStore : IKeyValueStore, IStoreHealth, IDisposable
 {
     /// <summary>How long opening waits for a lock held by another connection before giving up.</summary>
     private const int LockWaitSeconds = 1;
@@ -29,8 +35,10 @@ public sealed class SqliteKeyValueStore : IKeyValueStore, IDisposable
     private readonly SqliteCommand writeFloat;
     private readonly SqliteCommand writeString;
     private readonly SqliteCommand delete;
-    private bool databaseMatchesCache = true;
-    private bool writeFailureLogged;
+
+    /// <summary>Changes the disk has not taken yet, by key; null for a deletion.</summary>
+    private readonly Dictionary<string, StoredValue?> pending = new(StringComparer.Ordinal);
+    private bool failing;
     private bool disposed;
 
     /// <summary>
@@ -78,6 +86,13 @@ public sealed class SqliteKeyValueStore : IKeyValueStore, IDisposable
 
     public string DatabasePath { get; }
 
+    public bool IsPersisting => !failing;
+
+    public event Action? PersistingChanged;
+
+    /// <summary>Lets a test stand in for a full disk: while it returns true, every commit fails as SQLite's would.</summary>
+    internal Func<bool>? SimulatedDiskFull { get; set; }
+
     public int GetInt(string key, int defaultValue = 0) => cache.GetInt(key, defaultValue);
 
     public float GetFloat(string key, float defaultValue = 0f) => cache.GetFloat(key, defaultValue);
@@ -86,26 +101,37 @@ public sealed class SqliteKeyValueStore : IKeyValueStore, IDisposable
 
     public bool HasKey(string key) => cache.HasKey(key);
 
-    public void SetInt(string key, int value) => Write(key, StoredValue.OfInteger(value), writeInteger);
+    public void SetInt(string key, int value) => Write(key, StoredValue.OfInteger(value));
 
-    public void SetFloat(string key, float value) => Write(key, StoredValue.OfFloat(value), writeFloat);
+    public void SetFloat(string key, float value) => Write(key, StoredValue.OfFloat(value));
 
     public void SetString(string key, string value)
     {
         ArgumentNullException.ThrowIfNull(value);
-        Write(key, StoredValue.OfString(value), writeString);
+        Write(key, StoredValue.OfString(value));
     }
 
     public void DeleteKey(string key)
     {
         ObjectDisposedException.ThrowIf(disposed, this);
-        if (!cache.HasKey(key) && databaseMatchesCache)
+        // A key neither in the copy nor pending is not on disk either.
+        if (!cache.HasKey(key) && !pending.ContainsKey(key))
         {
+            RetryPendingWrites();
             return;
         }
         cache.DeleteKey(key);
-        delete.Parameters[ProgressTable.KeyParameter].Value = key;
-        Execute(delete);
+        pending[key] = null;
+        Commit();
+    }
+
+    public void RetryPendingWrites()
+    {
+        ObjectDisposedException.ThrowIf(disposed, this);
+        if (pending.Count > 0)
+        {
+            Commit();
+        }
     }
 
     public void Dispose()
@@ -113,6 +139,11 @@ public sealed class SqliteKeyValueStore : IKeyValueStore, IDisposable
         if (disposed)
         {
             return;
+        }
+        RetryPendingWrites();
+        if (pending.Count > 0)
+        {
+            log($"Closing with {pending.Count} changes of progress that '{DatabasePath}' never took; they are lost.");
         }
         disposed = true;
         writeInteger.Dispose();
@@ -174,34 +205,72 @@ public sealed class SqliteKeyValueStore : IKeyValueStore, IDisposable
         }
     }
 
-    private void Write(string key, StoredValue value, SqliteCommand command)
+    private void Write(string key, StoredValue value)
     {
         ObjectDisposedException.ThrowIf(disposed, this);
         // Game code rewrites unchanged values (adding 0 money, for one); those cost no disk sync.
-        if (databaseMatchesCache && cache.TryGet(key, out var current) && current.IsIdenticalTo(value))
+        if (!pending.ContainsKey(key) && cache.TryGet(key, out var current) && current.IsIdenticalTo(value))
         {
+            RetryPendingWrites();
             return;
         }
         cache.Set(key, value);
-        BindWrite(command, key, value);
-        Execute(command);
+        pending[key] = value;
+        Commit();
     }
 
-    private void Execute(SqliteCommand command)
+    /// <summary>Commits every pending change in one transaction; on failure they all stay pending.</summary>
+    private void Commit()
     {
         try
         {
-            command.ExecuteNonQuery();
+            using (var transaction = connection.BeginTransaction())
+            {
+                foreach (var (key, value) in pending)
+                {
+                    var command = value is { } stored ? CommandFor(stored.Kind) : delete;
+                    command.Transaction = transaction;
+                    if (value is { } written)
+                    {
+                        BindWrite(command, key, written);
+                    }
+                    else
+                    {
+                        command.Parameters[ProgressTable.KeyParameter].Value = key;
+                    }
+                    command.ExecuteNonQuery();
+                }
+                if (SimulatedDiskFull?.Invoke() == true)
+                {
+                    throw new SqliteException("database or disk is full", SQLitePCL.raw.SQLITE_FULL);
+                }
+                transaction.Commit();
+            }
+            var saved = pending.Count;
+            pending.Clear();
+            if (failing)
+            {
+                failing = false;
+                log($"Saving progress to '{DatabasePath}' works again; the {saved} changes held back are saved.");
+                PersistingChanged?.Invoke();
+            }
         }
         catch (SqliteException e)
         {
-            // The game goes on with the value in memory; one line is enough to explain a lost save.
-            databaseMatchesCache = false;
-            if (!writeFailureLogged)
+            // The game goes on with the values in memory; they are written with the next commit that works.
+            if (!failing)
             {
-                writeFailureLogged = true;
-                log($"Saving progress to '{DatabasePath}' failed ({e.Message}); changes that could not be saved will be lost when the game closes.");
+                failing = true;
+                log($"Saving progress to '{DatabasePath}' failed ({e.Message}); the game keeps its changes and tries again.");
+                PersistingChanged?.Invoke();
             }
+        }
+        finally
+        {
+            writeInteger.Transaction = null;
+            writeFloat.Transaction = null;
+            writeString.Transaction = null;
+            delete.Transaction = null;
         }
     }
 

@@ -15,6 +15,9 @@ public enum StoreOpenOutcome
     /// <summary>The folder or file cannot be written; this session runs in memory on whatever could be read.</summary>
     InMemoryBecauseNotWritable,
 
+    /// <summary>The path names a pipe, a device or a socket; nothing reads it and this session runs in memory.</summary>
+    InMemoryBecauseNotARegularFile,
+
     /// <summary>Any other failure to open (a damaged file that could not be moved aside, an I/O error); this session runs in memory.</summary>
     InMemoryBecauseUnavailable,
 }

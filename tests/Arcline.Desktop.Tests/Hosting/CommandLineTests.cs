@@ -12,9 +12,10 @@ public sealed class CommandLineTests
         { ["--data-dir", "/tmp/saves", "--mute", "--fullscreen"], new LaunchOptions { DataDir = "/tmp/saves", Mute = true, Fullscreen = true } },
         { ["--touch-controls"], new LaunchOptions { TouchControls = true } },
         { ["--capture", "/tmp/x.png", "--frames", "30"], new LaunchOptions { CapturePath = "/tmp/x.png", CaptureFrames = 30 } },
-        { ["--capture=shot.PNG"], new LaunchOptions { CapturePath = "shot.PNG", CaptureFrames = 1 } },
+        { ["--capture=shot.PNG"], new LaunchOptions { CapturePath = "shot.PNG" } },
         { ["--record", "run.input"], new LaunchOptions { RecordPath = "run.input" } },
         { ["--replay", "run.input", "--scene", "Level1"], new LaunchOptions { ReplayPath = "run.input", Scene = "Level1" } },
+        { ["--replay", "run.input", "--headless"], new LaunchOptions { ReplayPath = "run.input", Headless = true } },
         { ["--bench-frames", "600", "--fullscreen"], new LaunchOptions { BenchFrames = 600, Fullscreen = true } },
         { ["--audio-selftest", "-80"], new LaunchOptions { AudioSelfTestDecibels = -80f } },
         // Help wins over everything else, so "--help" never fails.
@@ -52,6 +53,8 @@ public sealed class CommandLineTests
     [InlineData("cannot be used together", "--record", "a", "--replay", "b")]
     [InlineData("cannot be used together", "--capture", "x.png", "--bench-frames", "5")]
     [InlineData("not a level in dB", "--audio-selftest", "loud")]
+    [InlineData("--headless only goes with --replay", "--headless")]
+    [InlineData("--headless only goes with --replay", "--headless", "--replay", "a", "--capture", "x.png")]
     public void Bad_arguments_say_what_is_wrong(string expectedError, params string[] args)
     {
         var result = CommandLine.Parse(args);
@@ -63,7 +66,7 @@ public sealed class CommandLineTests
     [Fact]
     public void Usage_names_every_public_option()
     {
-        foreach (var option in new[] { "--scene", "--data-dir", "--fullscreen", "--mute", "--touch-controls", "--capture", "--frames", "--record", "--replay", "--bench-frames", "--help" })
+        foreach (var option in new[] { "--scene", "--data-dir", "--fullscreen", "--mute", "--touch-controls", "--capture", "--frames", "--record", "--replay", "--headless", "--bench-frames", "--help" })
         {
             Assert.Contains(option, CommandLine.Usage);
         }

@@ -28,7 +28,7 @@ public class ShippedLevelTests
     public void The_bot_finishes_the_first_level(string replay, int? missedGap)
     {
         using var game = new GameFixture();
-        game.Recorder = new InputRecorder(seed: 1);
+        game.Recorder = new InputRecorder(new ReplayHeader(1, "Level1", InputRecording.LevelHashOf(game.Assets.LevelPath("Level1"))));
         game.Load("Level1");
         var bot = FirstLevelBot();
         bot.MissGap = missedGap;
@@ -40,6 +40,7 @@ public class ShippedLevelTests
         {
             var folder = Path.Combine(RepositoryRoot(), "content", "replays");
             Directory.CreateDirectory(folder);
+            game.Recorder.End();
             game.Recorder.ToRecording().Save(Path.Combine(folder, replay));
         }
     }

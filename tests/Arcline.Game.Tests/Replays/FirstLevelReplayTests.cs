@@ -79,6 +79,19 @@ public class FirstLevelReplayTests
         return watch;
     }
 
+    [Theory]
+    [InlineData(ShippedLevelTests.FinishReplay)]
+    [InlineData(ShippedLevelTests.ContinueReplay)]
+    public void The_shipped_replays_name_their_scene_and_the_level_they_were_recorded_on(string replay)
+    {
+        using var game = new GameFixture();
+        var header = Replay(replay).Header;
+
+        Assert.Equal("Level1", header.Scene);
+        Assert.True(InputRecording.LevelHashOf(game.Assets.LevelPath("Level1")) == header.LevelHash,
+            $"{replay} was recorded on another version of the level: write it anew with ARCLINE_WRITE_REPLAYS=1 dotnet test --filter ShippedLevelTests");
+    }
+
     [Fact]
     public void The_finish_replay_climbs_a_wall_jumps_in_the_air_and_finishes_the_level()
     {

@@ -76,7 +76,7 @@ public sealed class GameFixture : IDisposable
         var end = recording.LastFrame + extraFrames;
         while (Runtime.Clock.FrameCount < end && !(stop?.Invoke() ?? false))
         {
-            Driver.Step(1, HeadlessDriver.DefaultFrameTime, frame =>
+            Driver.Step(1, player.FrameTime(Runtime.Clock.FrameCount + 1), frame =>
             {
                 Input.BeginFrame();
                 player.ApplyFrame(frame);

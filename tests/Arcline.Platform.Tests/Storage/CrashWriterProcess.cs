@@ -19,11 +19,11 @@ internal static class CrashWriterProcess
     private static readonly TimeSpan StartTimeout = TimeSpan.FromSeconds(30);
 
     /// <summary>
-    /// Starts a writer at <paramref name="firstIndex"/>, lets it run for <paramref name="runTime"/>
-    /// (counted from its first report when <paramref name="afterFirstWrite"/>, else from its start,
-    /// which may be while it is still opening the database), kills it and returns the reported indices.
+    /// Starts a writer at <paramref name="firstIndex"/>, kills it as soon as it has reported
+    /// <paramref name="acknowledgedWrites"/> writes (0: at once, often while it is still opening
+    /// the database) and returns the reported indices, which may run a few past the count.
     /// </summary>
-    public static List<int> RunAndKill(string databasePath, int firstIndex, bool afterFirstWrite, TimeSpan runTime)
+    public static List<int> RunAndKill(string databasePath, int firstIndex, int acknowledgedWrites)
     {
         var start = new ProcessStartInfo(DotnetHost())
         {
@@ -37,16 +37,15 @@ internal static class CrashWriterProcess
         }
         using var process = Process.Start(start) ?? throw new InvalidOperationException("the crash writer did not start");
         var output = new StringBuilder();
-        using var firstReport = new ManualResetEventSlim();
-        var reading = Task.Run(() => Collect(process.StandardOutput, output, firstReport));
+        using var enoughReports = new ManualResetEventSlim(acknowledgedWrites == 0);
+        var reading = Task.Run(() => Collect(process.StandardOutput, output, acknowledgedWrites, enoughReports));
         var errors = process.StandardError.ReadToEndAsync();
 
-        if (afterFirstWrite && !firstReport.Wait(StartTimeout))
+        if (!enoughReports.Wait(StartTimeout))
         {
             process.Kill();
-            throw new TimeoutException("the crash writer never reported a write");
+            throw new TimeoutException($"the crash writer did not report {acknowledgedWrites} writes: {output}");
         }
-        Thread.Sleep(runTime);
         process.Kill();
         process.WaitForExit();
         reading.Wait();
@@ -57,16 +56,21 @@ internal static class CrashWriterProcess
         return CompleteLines(output.ToString());
     }
 
-    private static void Collect(StreamReader reader, StringBuilder output, ManualResetEventSlim firstReport)
+    private static void Collect(StreamReader reader, StringBuilder output, int wanted, ManualResetEventSlim enoughReports)
     {
         var buffer = new char[4096];
+        var reports = 0;
         int read;
         while ((read = reader.Read(buffer, 0, buffer.Length)) > 0)
         {
-            output.Append(buffer, 0, read);
-            if (Array.IndexOf(buffer, '\n', 0, read) >= 0)
+            lock (output)
             {
-                firstReport.Set();
+                output.Append(buffer, 0, read);
+            }
+            reports += buffer.AsSpan(0, read).Count('\n');
+            if (reports >= wanted)
+            {
+                enoughReports.Set();
             }
         }
     }

@@ -160,6 +160,71 @@ public sealed class KeyValueStoreOpenerTests : IDisposable
         Assert.Equal(0.5f, opening.Store.GetFloat("Music"));
     }
 
+    public enum NotAFile
+    {
+        NamedPipe,
+        LinkToADevice,
+    }
+
+    [Theory]
+    [InlineData(NotAFile.NamedPipe)]
+    [InlineData(NotAFile.LinkToADevice)]
+    public void APipeOrDeviceAtTheSavePath_IsNeitherReadNorMoved_AndTheSessionRunsInMemory(NotAFile kind)
+    {
+        if (!OperatingSystem.IsLinux())
+        {
+            return;
+        }
+        if (kind == NotAFile.NamedPipe)
+        {
+            MakeNamedPipe(folder.DatabasePath);
+        }
+        else
+        {
+            File.CreateSymbolicLink(folder.DatabasePath, "/dev/zero");
+        }
+
+        // Reading a pipe nobody writes to would never return, so this test would hang, not fail.
+        using var opening = KeyValueStoreOpener.Open(folder.DatabasePath, log.Add);
+
+        Assert.Equal(StoreOpenOutcome.InMemoryBecauseNotARegularFile, opening.Outcome);
+        Assert.False(opening.Health.IsPersisting);
+        var line = Assert.Single(log);
+        Assert.Contains(folder.DatabasePath, line);
+        Assert.Contains("not a regular file", line);
+        Assert.Empty(folder.SetAsideFiles());
+        opening.Store.SetInt("Money", 3);
+        Assert.Equal(3, opening.Store.GetInt("Money"));
+    }
+
+    [Fact]
+    public void AnEmptySaveFile_StartsAfreshAndSavesAgain_SayingSoOnce()
+    {
+        File.WriteAllBytes(folder.DatabasePath, []);
+
+        using (var opening = KeyValueStoreOpener.Open(folder.DatabasePath, log.Add))
+        {
+            Assert.Equal(StoreOpenOutcome.Opened, opening.Outcome);
+            Assert.True(opening.Health.IsPersisting);
+            var line = Assert.Single(log);
+            Assert.Contains(folder.DatabasePath, line);
+            Assert.Contains("empty", line);
+            opening.Store.SetInt("Money", 8);
+        }
+
+        log.Clear();
+        using var reopened = KeyValueStoreOpener.Open(folder.DatabasePath, log.Add);
+        Assert.Equal(8, reopened.Store.GetInt("Money"));
+        Assert.Empty(log);
+    }
+
+    private static void MakeNamedPipe(string path)
+    {
+        using var mkfifo = System.Diagnostics.Process.Start("mkfifo", [path]);
+        mkfifo.WaitForExit();
+        Assert.Equal(0, mkfifo.ExitCode);
+    }
+
     private byte[] DamagedBytes(Damage damage)
     {
         switch (damage)

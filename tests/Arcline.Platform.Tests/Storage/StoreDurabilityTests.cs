@@ -7,10 +7,10 @@ namespace Arcline.Platform.Tests.Storage;
 public sealed class StoreDurabilityTests : IDisposable
 {
     private const int Rounds = 20;
-    private const int MaxRunMilliseconds = 120;
+    private const int MaxAcknowledgedWrites = 40;
     private const int Seed = 1_151;
 
-    /// <summary>Every so many rounds the kill comes from the writer's start, often while it is still opening.</summary>
+    /// <summary>Every so many rounds the kill comes at the writer's start, often while it is still opening.</summary>
     private const int KillDuringOpenEvery = 5;
 
     private readonly TemporaryFolder folder = new();
@@ -31,8 +31,9 @@ public sealed class StoreDurabilityTests : IDisposable
         for (var round = 0; round < Rounds; round++)
         {
             var duringOpen = round % KillDuringOpenEvery == KillDuringOpenEvery - 1;
-            var runTime = TimeSpan.FromMilliseconds(random.Next(MaxRunMilliseconds));
-            var thisRound = CrashWriterProcess.RunAndKill(folder.DatabasePath, nextIndex, afterFirstWrite: !duringOpen, runTime);
+            var acknowledged = duringOpen ? 0 : random.Next(1, MaxAcknowledgedWrites + 1);
+            var thisRound = CrashWriterProcess.RunAndKill(folder.DatabasePath, nextIndex, acknowledged);
+            Assert.True(thisRound.Count >= acknowledged, $"round {round}: {thisRound.Count} reports, killed after {acknowledged}");
             reported.AddRange(thisRound);
 
             using var opening = KeyValueStoreOpener.Open(folder.DatabasePath, log.Add);
@@ -52,7 +53,6 @@ public sealed class StoreDurabilityTests : IDisposable
 
         output.WriteLine($"{reported.Count} reported writes over {Rounds} kills, all present");
         Assert.Empty(log);
-        Assert.True(reported.Count >= Rounds, $"only {reported.Count} writes were reported: the kills came too early to test much");
     }
 
     private static void AssertEntry(IKeyValueStore store, int i)

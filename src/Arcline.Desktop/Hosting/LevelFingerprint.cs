@@ -1,0 +1,28 @@
+using Arcline.Game;
+using Arcline.Game.Levels;
+using Arcline.Game.Templates;
+using Arcline.Game.Sounds;
+using Arcline.Game.Screens;
+using Arcline.Game.Hero;
+using Arcline.Game.Hero.Weapons;
+using Arcline.Game.Effects;
+using Arcline.Game.LevelObjects.Checkpoints;
+using Arcline.Game.LevelObjects.Finishes;
+using Arcline.Game.LevelObjects.Pickups;
+using Arcline.Game.LevelObjects.PracticeDummies;
+using Arcline.Game.LevelObjects.Precipices;
+using Arcline.Platform.Input;
+
+namespace Arcline.Desktop.Hosting;
+
+/// <summary>The hash a replay keeps of the level file its scene is built from; null for a scene without one (the menu, the demo).</summary>
+public static class LevelFingerprint
+{
+    public static string? Of(string scene, string contentRoot)
+    {
+        var path = Path.Combine(contentRoot, "levels", scene.ToLowerInvariant() + ".tmx");
+        return File.Exists(path) ? InputRecording.LevelHashOf(path) : null;
+    }
+
+    public static string? Of(string scene) => Of(scene, GameAssets.ShippedContentRoot);
+}
