@@ -1,4 +1,5 @@
 using Arcline.Desktop.Audio;
+using Arcline.Desktop.Caching;
 using Arcline.Desktop.Hosting;
 using Arcline.Platform.Input;
 using Arcline.Platform.Scenes;
@@ -24,12 +25,12 @@ internal static class Program
             return AudioSelfTest.Run(decibels, Log);
         }
 
-        // Art, sounds and fonts are made on worker threads while the window opens.
-        var assets = StartupAssets.BeginLoading();
+        // Art, sounds, fonts and scenes are made on worker threads while the window opens.
+        var assets = StartupAssets.BeginLoading(new GeneratorCache(CacheLocation.ResolveFolder(), Log), Log);
         SceneCatalog scenes;
         try
         {
-            scenes = GameComposition.CreateScenes(assets.Sounds, Log);
+            scenes = GameComposition.SceneNames();
         }
         catch (Exception e) when (e is IOException or FormatException)
         {
@@ -53,7 +54,7 @@ internal static class Program
             }
         }
 
-        using var game = new ArclineGame(options, scenes, startScene, replay, assets, Log);
+        using var game = new ArclineGame(options, startScene, replay, assets, Log);
         game.Run();
         return game.ExitCode;
     }

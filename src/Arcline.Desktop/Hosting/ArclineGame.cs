@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime;
 using Arcline.Desktop.Audio;
 using Arcline.Desktop.Input;
 using Arcline.Desktop.Rendering;
@@ -31,7 +32,6 @@ public sealed class ArclineGame : Microsoft.Xna.Framework.Game
     private const string WindowTitle = "Arcline";
 
     private readonly LaunchOptions options;
-    private readonly SceneCatalog scenes;
     private readonly string startScene;
     private readonly InputRecording? replay;
     private readonly StartupAssets assets;
@@ -52,12 +52,12 @@ public sealed class ArclineGame : Microsoft.Xna.Framework.Game
     private KeyboardState lastKeyboard;
     private int framesDrawn;
     private double? startupMilliseconds;
+    private double? windowMilliseconds;
 
-    public ArclineGame(LaunchOptions options, SceneCatalog scenes, string startScene, InputRecording? replay, StartupAssets assets, Action<string> log)
+    public ArclineGame(LaunchOptions options, string startScene, InputRecording? replay, StartupAssets assets, Action<string> log)
     {
         this.replay = replay;
         this.options = options;
-        this.scenes = scenes;
         this.startScene = startScene;
         this.assets = assets;
         this.log = log;
@@ -86,12 +86,38 @@ public sealed class ArclineGame : Microsoft.Xna.Framework.Game
     protected override void LoadContent()
     {
         FitLetterbox();
-        var atlas = assets.Atlas;
-        atlasTextures = new AtlasTextures(GraphicsDevice, atlas);
         plainTextures = new PlainTextures(GraphicsDevice);
-        rasterizer = new ShapedTextRasterizer(assets.Fonts);
+    }
+
+    /// <summary>
+    /// Sets up the game once the workers are done. Until then the window shows a plain black frame
+    /// and no game frame runs: the menu's first frame starts its music and timers, and a capture
+    /// or replay must count frames from the same first frame on every run.
+    /// </summary>
+    private void TryFinishLoading()
+    {
+        if (!assets.IsReady)
+        {
+            return;
+        }
+        SceneCatalog scenes;
+        FontSet fonts;
+        try
+        {
+            scenes = assets.Scenes;
+            fonts = assets.Fonts;
+            atlasTextures = new AtlasTextures(GraphicsDevice, assets.TakeAtlas());
+        }
+        catch (Exception e) when (e is IOException or FormatException or InvalidDataException or UnauthorizedAccessException)
+        {
+            log($"the game's assets cannot be made: {e.Message}");
+            ExitCode = ExitCodes.Failure;
+            Exit();
+            return;
+        }
+        rasterizer = new ShapedTextRasterizer(fonts);
         textTextures = new TextTextures(GraphicsDevice, rasterizer);
-        renderer = new FrameRenderer(GraphicsDevice, atlasTextures, plainTextures, textTextures);
+        renderer = new FrameRenderer(GraphicsDevice, atlasTextures, plainTextures!, textTextures);
 
         var seed = replay?.Seed ?? (options.IsCapture ? 0 : Environment.TickCount);
         session = GameSession.Create(scenes, seed, options.DataDir, assets.Sounds, log);
@@ -105,12 +131,28 @@ public sealed class ArclineGame : Microsoft.Xna.Framework.Game
         }
         session.Runtime.FrameEnded += audio.Sync;
         session.Runtime.LoadScene(startScene);
+        ReleaseStartupGarbage();
+    }
+
+    /// <summary>
+    /// Synthesis and atlas uploads leave large buffers behind; the large-object heap is not
+    /// compacted on its own, so it is compacted once here, before the first game frame.
+    /// </summary>
+    private static void ReleaseStartupGarbage()
+    {
+        GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
+        GC.Collect();
     }
 
     protected override void Update(GameTime gameTime)
     {
         timings?.WorkStarted();
         HandleWindowKeys();
+        if (session is null)
+        {
+            base.Update(gameTime);
+            return;
+        }
         // Captures and replays run unattended: a window in the background must not pause them.
         focus.HasFocus = IsActive || options.IsCapture || replay is not null;
         var frameTime = options.IsCapture
@@ -124,12 +166,22 @@ public sealed class ArclineGame : Microsoft.Xna.Framework.Game
     {
         // MonoGame resizes the back buffer after raising ClientSizeChanged, so the fit is checked here too.
         FitLetterbox();
+        windowMilliseconds ??= SinceProcessStart();
+        if (session is null)
+        {
+            // Set up here rather than in Update: MonoGame runs one Update before the window shows,
+            // and the first game frame must be followed by its own Draw however long the workers took.
+            TryFinishLoading();
+            GraphicsDevice.Clear(Color.Black);
+            base.Draw(gameTime);
+            return;
+        }
         var frame = renderer!.Render(session!.Runtime, session.Ui, letterbox.Destination.Size);
         renderer.Present(frame, letterbox);
         timings?.WorkEnded();
         base.Draw(gameTime);
         framesDrawn++;
-        startupMilliseconds ??= (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds;
+        startupMilliseconds ??= SinceProcessStart();
         if (options.IsCapture && framesDrawn >= options.CaptureFrames)
         {
             WriteCapture(frame);
@@ -144,10 +196,15 @@ public sealed class ArclineGame : Microsoft.Xna.Framework.Game
         {
             return;
         }
+        if (framesDrawn == 0)
+        {
+            return;
+        }
         timings.FramePresented();
         if (timings.IsComplete)
         {
             Console.WriteLine(timings.Report(startupMilliseconds ?? 0, letterbox.Destination.Width, letterbox.Destination.Height));
+            log($"start-up: first window frame {windowMilliseconds ?? 0:0} ms, first game frame {startupMilliseconds ?? 0:0} ms after the process started");
             Exit();
         }
     }
@@ -193,6 +250,8 @@ public sealed class ArclineGame : Microsoft.Xna.Framework.Game
         }
         FitLetterbox();
     }
+
+    private static double SinceProcessStart() => (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds;
 
     private bool WentDown(in KeyboardState keyboard, Keys key) => keyboard.IsKeyDown(key) && !lastKeyboard.IsKeyDown(key);
 
