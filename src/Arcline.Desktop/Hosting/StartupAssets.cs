@@ -84,6 +84,6 @@ public sealed class StartupAssets
         {
             return SoundLibrary.Build(recipes);
         }
-        return SoundLibrary.Build(recipes.Select(recipe => recipe with { Render = () => new SoundBuffer(byName[recipe.Name].SampleRate, byName[recipe.Name].Samples) }).ToList());
+        return SoundLibrary.FromClips(recipes, recipes.Select(recipe => byName[recipe.Name]).ToArray());
     }
 }
