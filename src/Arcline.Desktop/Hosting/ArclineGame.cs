@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using System.Runtime;
 using Arcline.Desktop.Audio;
 using Arcline.Desktop.Input;
 using Arcline.Desktop.Rendering;
@@ -30,6 +29,10 @@ public sealed class ArclineGame : Microsoft.Xna.Framework.Game
     public const float MaxFrameTime = 0.25f;
 
     private const string WindowTitle = "Arcline";
+    private const double BytesPerMegabyte = 1024 * 1024;
+
+    /// <summary>Index of the large-object heap in <see cref="GCMemoryInfo.GenerationInfo"/>.</summary>
+    private const int LargeObjectGeneration = 3;
 
     private readonly LaunchOptions options;
     private readonly string startScene;
@@ -131,18 +134,15 @@ public sealed class ArclineGame : Microsoft.Xna.Framework.Game
         }
         session.Runtime.FrameEnded += audio.Sync;
         session.Runtime.LoadScene(startScene);
-        ReleaseStartupGarbage();
     }
 
     /// <summary>
-    /// Synthesis and atlas uploads leave large buffers behind; the large-object heap is not
-    /// compacted on its own, so it is compacted once here, before the first game frame.
+    /// Synthesis, the cache and the atlas upload leave large buffers behind, and the large-object
+    /// heap is neither compacted nor given back on its own; once, before the first game frame, it is
+    /// compacted and the freed memory returned to the system.
     /// </summary>
-    private static void ReleaseStartupGarbage()
-    {
-        GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
-        GC.Collect();
-    }
+    private static void ReleaseStartupGarbage() =>
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
 
     protected override void Update(GameTime gameTime)
     {
@@ -172,6 +172,10 @@ public sealed class ArclineGame : Microsoft.Xna.Framework.Game
             // Set up here rather than in Update: MonoGame runs one Update before the window shows,
             // and the first game frame must be followed by its own Draw however long the workers took.
             TryFinishLoading();
+            if (session is not null)
+            {
+                ReleaseStartupGarbage();
+            }
             GraphicsDevice.Clear(Color.Black);
             base.Draw(gameTime);
             return;
@@ -204,7 +208,9 @@ public sealed class ArclineGame : Microsoft.Xna.Framework.Game
         if (timings.IsComplete)
         {
             Console.WriteLine(timings.Report(startupMilliseconds ?? 0, letterbox.Destination.Width, letterbox.Destination.Height));
-            log($"start-up: first window frame {windowMilliseconds ?? 0:0} ms, first game frame {startupMilliseconds ?? 0:0} ms after the process started");
+            var memory = GC.GetGCMemoryInfo();
+            log($"start-up: first window frame {windowMilliseconds ?? 0:0} ms, first game frame {startupMilliseconds ?? 0:0} ms after the process started; "
+                + $"GC heap committed {memory.TotalCommittedBytes / BytesPerMegabyte:0} MB, large-object heap {memory.GenerationInfo[LargeObjectGeneration].SizeAfterBytes / BytesPerMegabyte:0} MB");
             Exit();
         }
     }
