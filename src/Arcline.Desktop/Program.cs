@@ -1,5 +1,6 @@
 using System.Runtime.InteropServices;
 using Arcline.Desktop.Audio;
+using Arcline.Desktop.Caching;
 using Arcline.Desktop.Hosting;
 using Arcline.Desktop.Input;
 using Arcline.Platform.Input;
@@ -43,12 +44,12 @@ internal static class Program
 
     private static int Run(LaunchOptions options, InputRecording? replay)
     {
-        // Art, sounds and fonts are made on worker threads while the window opens.
-        var assets = StartupAssets.BeginLoading();
+        // Art, sounds, fonts and scenes are made on worker threads while the window opens.
+        var assets = StartupAssets.BeginLoading(new GeneratorCache(CacheLocation.ResolveFolder(), Log), Log);
         SceneCatalog scenes;
         try
         {
-            scenes = GameComposition.CreateScenes(assets.Sounds, Log);
+            scenes = GameComposition.SceneNames();
         }
         catch (Exception e) when (e is IOException or FormatException)
         {
@@ -71,7 +72,7 @@ internal static class Program
         var start = new ReplayHeader(seed, startScene, LevelFingerprint.Of(startScene));
         if (options.Headless)
         {
-            return HeadlessReplay.Run(options, scenes, start, replay!, assets.Sounds, Log);
+            return HeadlessReplay.Run(options, assets.Scenes, start, replay!, assets.Sounds, Log);
         }
         // Opened before the window: a recording that cannot be written would be lost at the end.
         ReplayFileWriter? record = null;
@@ -80,7 +81,7 @@ internal static class Program
             return UsageError(recordError!);
         }
 
-        using var game = new ArclineGame(options, scenes, start, replay, record, assets, Log);
+        using var game = new ArclineGame(options, start, replay, record, assets, Log);
         // A terminal's Ctrl+C or a session's SIGTERM closes the game as its window would, so a recording gets its end.
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, context => StopGame(context, game));
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, context => StopGame(context, game));

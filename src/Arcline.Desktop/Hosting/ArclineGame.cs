@@ -29,9 +29,12 @@ public sealed class ArclineGame : Microsoft.Xna.Framework.Game
     public const float MaxFrameTime = 0.25f;
 
     private const string WindowTitle = "Arcline";
+    private const double BytesPerMegabyte = 1024 * 1024;
+
+    /// <summary>Index of the large-object heap in <see cref="GCMemoryInfo.GenerationInfo"/>.</summary>
+    private const int LargeObjectGeneration = 3;
 
     private readonly LaunchOptions options;
-    private readonly SceneCatalog scenes;
     private readonly ReplayHeader start;
     private readonly InputRecording? replay;
     private readonly ReplayFileWriter? record;
@@ -54,15 +57,15 @@ public sealed class ArclineGame : Microsoft.Xna.Framework.Game
     private int framesDrawn;
     private volatile bool exitRequested;
     private double? startupMilliseconds;
+    private double? windowMilliseconds;
 
     /// <param name="start">The seed and scene of this run, and the level hash a recording keeps.</param>
     /// <param name="record">The open --record file; owned from now on.</param>
-    public ArclineGame(LaunchOptions options, SceneCatalog scenes, ReplayHeader start, InputRecording? replay, ReplayFileWriter? record, StartupAssets assets, Action<string> log)
+    public ArclineGame(LaunchOptions options, ReplayHeader start, InputRecording? replay, ReplayFileWriter? record, StartupAssets assets, Action<string> log)
     {
         this.replay = replay;
         this.record = record;
         this.options = options;
-        this.scenes = scenes;
         this.start = start;
         this.assets = assets;
         this.log = log;
@@ -94,12 +97,38 @@ public sealed class ArclineGame : Microsoft.Xna.Framework.Game
     protected override void LoadContent()
     {
         FitLetterbox();
-        var atlas = assets.Atlas;
-        atlasTextures = new AtlasTextures(GraphicsDevice, atlas);
         plainTextures = new PlainTextures(GraphicsDevice);
-        rasterizer = new ShapedTextRasterizer(assets.Fonts);
+    }
+
+    /// <summary>
+    /// Sets up the game once the workers are done. Until then the window shows a plain black frame
+    /// and no game frame runs: the menu's first frame starts its music and timers, and a capture
+    /// or replay must count frames from the same first frame on every run.
+    /// </summary>
+    private void TryFinishLoading()
+    {
+        if (!assets.IsReady)
+        {
+            return;
+        }
+        SceneCatalog scenes;
+        FontSet fonts;
+        try
+        {
+            scenes = assets.Scenes;
+            fonts = assets.Fonts;
+            atlasTextures = new AtlasTextures(GraphicsDevice, assets.TakeAtlas());
+        }
+        catch (Exception e) when (e is IOException or FormatException or InvalidDataException or UnauthorizedAccessException)
+        {
+            log($"the game's assets cannot be made: {e.Message}");
+            ExitCode = ExitCodes.Failure;
+            Exit();
+            return;
+        }
+        rasterizer = new ShapedTextRasterizer(fonts);
         textTextures = new TextTextures(GraphicsDevice, rasterizer);
-        renderer = new FrameRenderer(GraphicsDevice, atlasTextures, plainTextures, textTextures);
+        renderer = new FrameRenderer(GraphicsDevice, atlasTextures, plainTextures!, textTextures);
 
         session = GameSession.Create(scenes, start.Seed, options.DataDir, assets.Sounds, log);
         inputSource = InputSources.Create(replay, record, start, session.Input, () => letterbox, () => IsActive);
@@ -112,6 +141,14 @@ public sealed class ArclineGame : Microsoft.Xna.Framework.Game
         session.Runtime.LoadScene(start.Scene!);
     }
 
+    /// <summary>
+    /// Synthesis, the cache and the atlas upload leave large buffers behind, and the large-object
+    /// heap is neither compacted nor given back on its own; once, before the first game frame, it is
+    /// compacted and the freed memory returned to the system.
+    /// </summary>
+    private static void ReleaseStartupGarbage() =>
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+
     protected override void Update(GameTime gameTime)
     {
         if (exitRequested)
@@ -121,6 +158,11 @@ public sealed class ArclineGame : Microsoft.Xna.Framework.Game
         }
         timings?.WorkStarted();
         HandleWindowKeys();
+        if (session is null)
+        {
+            base.Update(gameTime);
+            return;
+        }
         var frameTime = options.IsCapture
             ? CaptureFrameTime
             : Math.Clamp((float)gameTime.ElapsedGameTime.TotalSeconds, 0f, MaxFrameTime);
@@ -138,12 +180,26 @@ public sealed class ArclineGame : Microsoft.Xna.Framework.Game
     {
         // MonoGame resizes the back buffer after raising ClientSizeChanged, so the fit is checked here too.
         FitLetterbox();
+        windowMilliseconds ??= SinceProcessStart();
+        if (session is null)
+        {
+            // Set up here rather than in Update: MonoGame runs one Update before the window shows,
+            // and the first game frame must be followed by its own Draw however long the workers took.
+            TryFinishLoading();
+            if (session is not null)
+            {
+                ReleaseStartupGarbage();
+            }
+            GraphicsDevice.Clear(Color.Black);
+            base.Draw(gameTime);
+            return;
+        }
         var frame = renderer!.Render(session!.Runtime, session.Ui, letterbox.Destination.Size);
         renderer.Present(frame, letterbox);
         timings?.WorkEnded();
         base.Draw(gameTime);
         framesDrawn++;
-        startupMilliseconds ??= (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds;
+        startupMilliseconds ??= SinceProcessStart();
         if (options.IsCapture && framesDrawn >= (options.CaptureFrames ?? (int?)replay?.FrameCount ?? 1))
         {
             WriteCapture(frame);
@@ -158,10 +214,17 @@ public sealed class ArclineGame : Microsoft.Xna.Framework.Game
         {
             return;
         }
+        if (framesDrawn == 0)
+        {
+            return;
+        }
         timings.FramePresented();
         if (timings.IsComplete)
         {
             Console.WriteLine(timings.Report(startupMilliseconds ?? 0, letterbox.Destination.Width, letterbox.Destination.Height));
+            var memory = GC.GetGCMemoryInfo();
+            log($"start-up: first window frame {windowMilliseconds ?? 0:0} ms, first game frame {startupMilliseconds ?? 0:0} ms after the process started; "
+                + $"GC heap committed {memory.TotalCommittedBytes / BytesPerMegabyte:0} MB, large-object heap {memory.GenerationInfo[LargeObjectGeneration].SizeAfterBytes / BytesPerMegabyte:0} MB");
             Exit();
         }
     }
@@ -218,6 +281,8 @@ public sealed class ArclineGame : Microsoft.Xna.Framework.Game
         }
         FitLetterbox();
     }
+
+    private static double SinceProcessStart() => (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds;
 
     private bool WentDown(in KeyboardState keyboard, Keys key) => keyboard.IsKeyDown(key) && !lastKeyboard.IsKeyDown(key);
 

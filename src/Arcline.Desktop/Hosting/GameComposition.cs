@@ -16,4 +16,22 @@ public static class GameComposition
     {
         return GameScenes.Create(new GameAssets(sounds, GameAssets.ShippedContentRoot), log);
     }
+
+    /// <summary>
+    /// The same scene names without their builders, read from the build list alone, so the
+    /// command line is checked before the window opens while the sounds are still being made.
+    /// </summary>
+    public static SceneCatalog SceneNames()
+    {
+        var path = Path.Combine(GameAssets.ShippedContentRoot, GameScenes.BuildListFile);
+        var names = new SceneCatalog(BuildList.Parse(File.ReadAllText(path), path));
+        foreach (var name in names.BuildList.Names)
+        {
+            names.Register(name, NotBuilt);
+        }
+        return names;
+    }
+
+    private static void NotBuilt(Scene scene) =>
+        throw new InvalidOperationException("this catalogue only names the scenes; the game's catalogue builds them");
 }

@@ -1,32 +1,89 @@
 using Arcline.Art;
+using Arcline.Desktop.Caching;
 using Arcline.Desktop.Text;
 using Arcline.Game.Sounds;
+using Arcline.Platform.Audio;
+using Arcline.Platform.Audio.Synthesis;
+using Arcline.Platform.Scenes;
 
 namespace Arcline.Desktop.Hosting;
 
 /// <summary>
-/// What the game draws and plays, made at start-up on worker threads while the window opens:
-/// the art atlas, every synthesised clip and the shipped fonts.
+/// What the game draws and plays, made on worker threads that start before the window opens:
+/// the art atlas, every synthesised clip, the shipped fonts and the scenes (which need the clips).
+/// Atlas and clips come from the generator cache when it holds them for this build.
 /// </summary>
 public sealed class StartupAssets
 {
-    private readonly Task<ArtAtlas> atlas;
+    /// <summary>
+    /// Sprites are drawn at twice the pixels per unit the 1280x720 layout needs, so they stay
+    /// crisp in a 1080p (or 1440p) window; the renderer places them by world size either way.
+    /// </summary>
+    public const float AtlasScale = 2f;
+
+    public const string SoundsFileName = "sounds.bin";
+
     private readonly Task<SoundLibrary> sounds;
     private readonly Task<FontSet> fonts;
+    private readonly Task<SceneCatalog> scenes;
+    private Task<ArtAtlas>? atlas;
 
-    private StartupAssets()
+    private StartupAssets(GeneratorCache cache, Action<string> log)
     {
-        atlas = Task.Run(() => ArtLibrary.BuildAtlases());
-        sounds = Task.Run(SoundLibrary.Build);
+        var pixelsPerUnit = ArtLibrary.DefaultPixelsPerUnit * AtlasScale;
+        atlas = Task.Run(() => cache.ReadOrBuild(
+            AtlasFileName(pixelsPerUnit),
+            $"{AtlasCodec.Identity} ppu {pixelsPerUnit} page {ArtLibrary.MaxPageSize}",
+            () => ArtLibrary.BuildAtlases(pixelsPerUnit),
+            AtlasCodec.Write,
+            AtlasCodec.Read));
+        sounds = Task.Run(() => LoadSounds(cache));
         fonts = Task.Run(FontSet.LoadShipped);
+        scenes = Task.Run(async () => GameComposition.CreateScenes(await sounds.ConfigureAwait(false), log));
     }
 
-    public static StartupAssets BeginLoading() => new();
+    public static StartupAssets BeginLoading(GeneratorCache cache, Action<string> log) => new(cache, log);
 
-    /// <summary>Waits for the atlas; rethrows what stopped it being made.</summary>
-    public ArtAtlas Atlas => atlas.GetAwaiter().GetResult();
+    /// <summary>True once every asset is made (or has failed, which the getters rethrow).</summary>
+    public bool IsReady => atlas?.IsCompleted != false && sounds.IsCompleted && fonts.IsCompleted && scenes.IsCompleted;
+
+    /// <summary>Waits for the atlas and hands it over once; its pixels are garbage after the upload.</summary>
+    public ArtAtlas TakeAtlas()
+    {
+        var taken = atlas ?? throw new InvalidOperationException("the atlas was already taken");
+        atlas = null;
+        return taken.GetAwaiter().GetResult();
+    }
 
     public SoundLibrary Sounds => sounds.GetAwaiter().GetResult();
 
     public FontSet Fonts => fonts.GetAwaiter().GetResult();
+
+    public SceneCatalog Scenes => scenes.GetAwaiter().GetResult();
+
+    public static string AtlasFileName(float pixelsPerUnit) => $"atlas-{pixelsPerUnit:0}.bin";
+
+    private static SoundLibrary LoadSounds(GeneratorCache cache)
+    {
+        var recipes = GameSounds.Recipes;
+        var built = (SoundLibrary?)null;
+        var clips = cache.ReadOrBuild(
+            SoundsFileName,
+            $"{ClipCodec.Identity} game {typeof(SoundLibrary).Assembly.ManifestModule.ModuleVersionId} {string.Join(',', recipes.Select(r => r.Name))}",
+            () => (built = SoundLibrary.Build(recipes)).Clips,
+            ClipCodec.Write,
+            ClipCodec.Read);
+        return built ?? FromCachedClips(recipes, clips);
+    }
+
+    /// <summary>The library over clips read back from the cache, checked to be exactly the recipes' clips.</summary>
+    private static SoundLibrary FromCachedClips(IReadOnlyList<SoundRecipe> recipes, IReadOnlyList<AudioClip> clips)
+    {
+        var byName = clips.ToDictionary(clip => clip.Name, StringComparer.Ordinal);
+        if (byName.Count != recipes.Count || recipes.Any(recipe => !byName.ContainsKey(recipe.Name)))
+        {
+            return SoundLibrary.Build(recipes);
+        }
+        return SoundLibrary.FromClips(recipes, recipes.Select(recipe => byName[recipe.Name]).ToArray());
+    }
 }

@@ -40,6 +40,9 @@ public sealed class SoundLibrary
         return new SoundLibrary(recipes, built);
     }
 
+    /// <summary>A library over clips made earlier (read back from a cache), one per recipe in the recipes' order.</summary>
+    public static SoundLibrary FromClips(IReadOnlyList<SoundRecipe> recipes, AudioClip[] clips) => new(recipes, clips);
+
     /// <exception cref="KeyNotFoundException">No clip has that name.</exception>
     public AudioClip Get(string name) =>
         clips.TryGetValue(name, out var clip) ? clip : throw new KeyNotFoundException($"There is no sound named \"{name}\".");

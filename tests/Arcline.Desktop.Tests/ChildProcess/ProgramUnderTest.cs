@@ -42,6 +42,9 @@ internal static class ProgramUnderTest
         // A test never touches a player's saved progress.
         var dataDir = Directory.CreateTempSubdirectory("arcline-data-").FullName;
         start.Environment["ARCLINE_DATA_DIR"] = dataDir;
+        // Nor the generator cache of a player's (or another test run's) start-ups.
+        var cacheDir = Directory.CreateTempSubdirectory("arcline-cache-").FullName;
+        start.Environment["ARCLINE_CACHE_DIR"] = cacheDir;
         foreach (var (name, value) in environment ?? new Dictionary<string, string>())
         {
             start.Environment[name] = value;
@@ -62,6 +65,7 @@ internal static class ProgramUnderTest
         finally
         {
             Directory.Delete(dataDir, recursive: true);
+            Directory.Delete(cacheDir, recursive: true);
         }
     }
 

@@ -1,0 +1,121 @@
+using System.Diagnostics;
+using System.Globalization;
+using Arcline.Game;
+using Arcline.Game.Levels;
+using Arcline.Game.Templates;
+using Arcline.Game.Sounds;
+using Arcline.Game.Screens;
+using Arcline.Game.Hero;
+using Arcline.Game.Hero.Weapons;
+using Arcline.Game.Effects;
+using Arcline.Game.LevelObjects.Checkpoints;
+using Arcline.Game.LevelObjects.Finishes;
+using Arcline.Game.LevelObjects.Pickups;
+using Arcline.Game.LevelObjects.PracticeDummies;
+using Arcline.Game.LevelObjects.Precipices;
+using Arcline.Platform.Drawing;
+using Arcline.Platform.Input;
+using Arcline.Platform.Objects;
+using Arcline.Platform.Physics;
+using Arcline.Platform.Scenes;
+using Microsoft.Xna.Framework;
+
+namespace Arcline.Bench;
+
+/// <summary>
+/// N heroes firing without pause, each on a lane of its own (a floor and walls that stop the
+/// shots), so the figure grows with the number of heroes and their shots, never with their
+/// meeting: frame cost median and p99.
+/// </summary>
+public sealed class CrowdBenchmark : IBenchmark
+{
+    private const string SceneName = "Crowd";
+    private const float FrameTime = 1f / 60f;
+    private const int WarmUpFrames = 300;
+    private const int MeasuredFrames = 1200;
+    private const int DefaultHeroes = 50;
+
+    /// <summary>Lane geometry in world units: lanes stacked far enough apart that nothing crosses between them.</summary>
+    private const float LaneSpacing = 4f;
+    private const float LaneLength = 24f;
+    private const float FloorThickness = 1f;
+    private const float WallHeight = 3f;
+    private const int LanesPerColumn = 50;
+    private const float ColumnSpacing = LaneLength + 8f;
+
+    public string Name => "crowd";
+
+    public string Description => $"N heroes firing in lanes of their own (default {DefaultHeroes}): frame time median and p99";
+
+    public int Run(string[] args)
+    {
+        var heroes = args.Length > 0 ? int.Parse(args[0], CultureInfo.InvariantCulture) : DefaultHeroes;
+        if (heroes <= 0)
+        {
+            Console.Error.WriteLine("crowd: the number of heroes must be positive");
+            return 2;
+        }
+        var catalog = new SceneCatalog(new BuildList([SceneName]));
+        catalog.Register(SceneName, scene => BuildLanes(scene, heroes));
+        using var game = new HeadlessGame(seed: 1, catalog);
+        GameRules.Apply(game.Runtime);
+        game.Runtime.LoadScene(SceneName);
+        game.Runtime.Frame(FrameTime);
+        var fighters = game.Runtime.ActiveScene.Objects.Count(o => o.GetComponent<PlayerController>() is not null);
+
+        for (var i = 0; i < WarmUpFrames; i++)
+        {
+            Frame(game);
+        }
+        var times = new double[MeasuredFrames];
+        var watch = new Stopwatch();
+        for (var i = 0; i < MeasuredFrames; i++)
+        {
+            watch.Restart();
+            Frame(game);
+            watch.Stop();
+            times[i] = watch.Elapsed.TotalMilliseconds;
+        }
+
+        Console.WriteLine($"crowd of {fighters} firing heroes, {MeasuredFrames} frames of {FrameTime * 1000:0.##} ms after {WarmUpFrames} to warm up, {game.Runtime.ActiveScene.Objects.Count} objects at the end, {ShotsInFlight(game)} of them shots");
+        Console.WriteLine($"  frame time  median {Percentiles.Of(times, 50):0.000} ms  p99 {Percentiles.Of(times, 99):0.000} ms");
+        return 0;
+    }
+
+    private static int ShotsInFlight(HeadlessGame game) =>
+        game.Runtime.ActiveScene.Objects.Count(o => o.Layer == Layers.Projectiles && o.IsAlive && o.ActiveInHierarchy && o.Transform.Parent is null);
+
+    private static void Frame(HeadlessGame game)
+    {
+        game.Input.BeginFrame();
+        game.Input.SetAction(GameAction.Fire, true);
+        game.Runtime.Frame(FrameTime);
+    }
+
+    private static void BuildLanes(Scene scene, int heroes)
+    {
+        var camera = new GameObject("Main Camera") { Tag = Tags.MainCamera };
+        camera.Transform.Position = new Vector3(LaneLength / 2f, 0f, -10f);
+        camera.AddComponent<Camera>();
+        scene.Add(camera);
+        for (var lane = 0; lane < heroes; lane++)
+        {
+            var origin = new Vector2(lane / LanesPerColumn * ColumnSpacing, lane % LanesPerColumn * LaneSpacing);
+            AddBox(scene, $"Floor {lane}", origin + new Vector2(LaneLength / 2f, -FloorThickness / 2f), new Vector2(LaneLength, FloorThickness));
+            // A wall at each end: which way a hero faces before it first moves is its own business.
+            AddBox(scene, $"Left Wall {lane}", origin + new Vector2(-0.5f, WallHeight / 2f), new Vector2(1f, WallHeight));
+            AddBox(scene, $"Right Wall {lane}", origin + new Vector2(LaneLength + 0.5f, WallHeight / 2f), new Vector2(1f, WallHeight));
+            var hero = HeroTemplate.Build(new TemplateContext(HeadlessGame.Sounds));
+            hero.Transform.Position = new Vector3(origin + new Vector2(LaneLength / 2f, 0f) + HeroTemplate.SpawnOffset, 0f);
+            scene.Add(hero);
+        }
+    }
+
+    private static void AddBox(Scene scene, string name, Vector2 centre, Vector2 size)
+    {
+        var box = new GameObject(name) { Layer = Layers.Ground };
+        box.Transform.Position = new Vector3(centre, 0f);
+        box.AddComponent<BoxCollider2D>().Size = size;
+        scene.Add(box);
+    }
+}
