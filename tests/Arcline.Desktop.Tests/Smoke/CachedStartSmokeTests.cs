@@ -36,7 +36,7 @@ public sealed class CachedStartSmokeTests : IDisposable
     {
         var png = Path.Combine(folder, name);
         var run = ProgramUnderTest.Run(
-            ["--scene", "demo", "--capture", png, "--frames", "10", "--mute"],
+            ["--scene", "Level1", "--capture", png, "--frames", "10", "--mute"],
             new Dictionary<string, string> { ["ALSOFT_DRIVERS"] = "null", [CacheLocation.CacheDirVariable] = CacheDir },
             underXvfb: !NeedsDisplayFactAttribute.HasDisplay);
         Assert.True(run.ExitCode == 0, run.ToString());
