@@ -81,7 +81,7 @@ public sealed class PhysicsWorld2D
         {
             lock (AetherGate.Lock)
             {
-                return world.BodyList.Count;
+                return members.BodiesInUse;
             }
         }
     }

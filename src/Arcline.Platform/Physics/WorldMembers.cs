@@ -16,6 +16,7 @@ internal sealed class WorldMembers
     private readonly LayerCollisionMatrix matrix;
     private readonly ContactTracker contacts;
     private readonly BodyWaker waker;
+    private readonly BodyPool pool;
     private readonly Dictionary<Rigidbody2D, BodyState> bodyStates = new(ReferenceEqualityComparer.Instance);
     private readonly Dictionary<Collider2D, FixtureSet> fixtureSets = new(ReferenceEqualityComparer.Instance);
     private readonly List<BodyState> bodies = new();
@@ -33,7 +34,11 @@ internal sealed class WorldMembers
         this.matrix = matrix;
         this.contacts = contacts;
         waker = new BodyWaker(world);
+        pool = new BodyPool(world);
     }
+
+    /// <summary>Bodies in use: rigid bodies and the static bodies of colliders without one.</summary>
+    public int BodiesInUse => world.BodyList.Count - pool.SpareCount;
 
     /// <summary>Every simulated rigid body.</summary>
     public List<BodyState> Bodies => bodies;
@@ -108,7 +113,7 @@ internal sealed class WorldMembers
         }
         CheckUnlocked();
         var pose = BodyPose.Of(rb.Transform);
-        var body = world.CreateBody(pose.Position, pose.Angle, Rigidbody2D.AetherTypeOf(rb.BodyType));
+        var body = pool.Rent(pose.Position, pose.Angle, Rigidbody2D.AetherTypeOf(rb.BodyType));
         body.Tag = state;
         state.Body = body;
         rb.ConfigureNewBody(body);
@@ -151,8 +156,8 @@ internal sealed class WorldMembers
         }
         // Aether ends the body's contacts without waking the bodies resting on it.
         BodyWaker.WakeTouching(body);
-        world.Remove(body);
         rb.KeepMotionOf(body);
+        pool.Return(body);
         state.Body = null;
         state.HasPendingMove = false;
         state.MoveActive = false;
@@ -459,7 +464,7 @@ internal sealed class WorldMembers
             return;
         }
         var pose = BodyPose.Of(collider.Transform);
-        var own = world.CreateBody(pose.Position, pose.Angle, BodyType.Static);
+        var own = pool.Rent(pose.Position, pose.Angle, BodyType.Static);
         own.Tag = set;
         set.OwnBody = own;
         set.BuiltScale = pose.Scale;
@@ -478,7 +483,7 @@ internal sealed class WorldMembers
         waker.WakeAround(set);
         if (set.OwnBody is { } own)
         {
-            world.Remove(own);
+            pool.Return(own);
             set.OwnBody = null;
             RemoveAt(ownBodyColliders, set.OwnBodyIndex, static (c, i) => c.OwnBodyIndex = i);
             set.OwnBodyIndex = -1;

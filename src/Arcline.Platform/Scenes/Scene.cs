@@ -314,9 +314,10 @@ public sealed class Scene
         for (var i = tree.Count - 1; i >= 0; i--)
         {
             var go = tree[i].GameObject;
-            foreach (var c in go.Components)
+            var components = go.Components;
+            for (var c = 0; c < components.Count; c++)
             {
-                Runtime.Registry.Destroy(c);
+                Runtime.Registry.Destroy(components[c]);
             }
             go.IsDestroyed = true;
         }
