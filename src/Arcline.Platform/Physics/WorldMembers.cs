@@ -304,7 +304,12 @@ internal sealed class WorldMembers
         }
         if (mirrored)
         {
-            state.Component.ApplyMass(state.Body!);
+            var body = state.Body!;
+            state.Component.ApplyMass(body);
+            // Aether moves a fixture's broad-phase proxy only when its body moves in a step, which
+            // a static or resting body does not: touch the proxies now.
+            var position = body.Position;
+            body.SetTransformIgnoreContacts(ref position, body.Rotation);
         }
     }
 
@@ -379,11 +384,23 @@ internal sealed class WorldMembers
                 continue;
             }
             var pose = BodyPose.Of(transform);
+            var body = set.OwnBody!;
             if (pose.Scale != set.BuiltScale)
             {
-                Rebuild(set);
+                if (ShapeMirror.FlipBetween(set.BuiltScale, pose.Scale) is { } flip && ShapeMirror.CanMirror(set.Fixtures))
+                {
+                    set.BuiltScale = pose.Scale;
+                    ShapeMirror.Mirror(set.Fixtures, flip);
+                    // As for a rigid body turning round: touch the proxies.
+                    var position = body.Position;
+                    body.SetTransformIgnoreContacts(ref position, body.Rotation);
+                    waker.WakeAround(body, set.Fixtures);
+                }
+                else
+                {
+                    Rebuild(set);
+                }
             }
-            var body = set.OwnBody!;
             if (pose.Position != body.Position || pose.Angle != body.Rotation)
             {
                 body.SetTransform(pose.Position, pose.Angle);

@@ -5,7 +5,6 @@ using static Arcline.Platform.Tests.Physics.PhysicsScene;
 namespace Arcline.Platform.Tests.Physics;
 
 /// <summary>Copying a live object copies its settings, never the state the world keeps for its body and colliders.</summary>
-[Collection(PhysicsCollection.Name)]
 public class LiveBodyCopyTests
 {
     [Fact]

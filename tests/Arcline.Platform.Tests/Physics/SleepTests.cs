@@ -8,7 +8,6 @@ namespace Arcline.Platform.Tests.Physics;
 /// Resting bodies sleep; each change a rule of the game makes around one wakes it, and only the
 /// bodies the change concerns. Aether wakes none of these by itself.
 /// </summary>
-[Collection(PhysicsCollection.Name)]
 public class SleepTests
 {
     /// <summary>Long enough for a dropped crate to settle and fall asleep (Aether waits half a second at rest).</summary>

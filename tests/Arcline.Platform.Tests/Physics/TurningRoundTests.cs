@@ -7,7 +7,6 @@ using static Arcline.Platform.Tests.Physics.PhysicsScene;
 namespace Arcline.Platform.Tests.Physics;
 
 /// <summary>A body that turns round by its scale keeps its fixtures, mirrored; one that changes size gets new ones.</summary>
-[Collection(PhysicsCollection.Name)]
 public class TurningRoundTests
 {
     private static float LeftFaceAt(PhysicsScene scene, float y) =>
@@ -65,6 +64,24 @@ public class TurningRoundTests
         Assert.Equal(capsuleBefore, FixturesOf(scene, capsule));
         Assert.Equal(0f, LeftFaceAt(scene, 0f), 3);
         Assert.Equal(1.75f, RightFaceAt(scene, 0f), 3);
+    }
+
+    [Fact]
+    public void A_collider_without_a_rigid_body_turning_round_keeps_its_fixtures_too()
+    {
+        var scene = new PhysicsScene();
+        var sign = scene.Add(Box("Sign", Vector2.Zero, new Vector2(1f, 1f)));
+        var box = sign.GetComponent<BoxCollider2D>()!;
+        box.Offset = new Vector2(1f, 0f);
+        scene.Steps(1);
+        var before = FixturesOf(scene, box);
+
+        sign.Transform.LocalScale = new Vector3(-1f, 1f, 1f);
+        scene.Steps(1);
+
+        Assert.Equal(before, FixturesOf(scene, box));
+        Assert.Equal(-1.5f, LeftFaceAt(scene, 0f), 3);
+        Assert.Equal(-0.5f, RightFaceAt(scene, 0f), 3);
     }
 
     [Fact]
