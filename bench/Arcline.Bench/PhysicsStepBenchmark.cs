@@ -5,6 +5,7 @@ using Arcline.Platform.Objects;
 using Arcline.Platform.Physics;
 using Arcline.Platform.Scenes;
 using Microsoft.Xna.Framework;
+using nkast.Aether.Physics2D;
 using nkast.Aether.Physics2D.Dynamics;
 
 namespace Arcline.Bench;
@@ -91,6 +92,7 @@ public sealed class PhysicsStepBenchmark : IBenchmark
         Console.WriteLine($"  ratio runtime/raw: median {ratio:0.00}x  p99 {runtimeP99 / rawP99:0.00}x  (target under {OverheadTarget:0.0}x)");
         Console.WriteLine($"  allocation above raw: {runtimeBytes - rawBytes:0.0} bytes/frame");
         Console.WriteLine($"  bodies in the runtime world: {physics.BodyCount}, touching pairs: {physics.ContactPairCount}; raw bodies: {raw.BodyCount}");
+        Console.WriteLine($"  sleep: {(Settings.AllowSleep ? "on" : "off")}; crates asleep at the end: {SleepingCrates(runtime)} of {Columns * Rows}");
         Console.WriteLine($"  box coordinate sums after {WarmupSteps + Rounds * StepsPerRound + AllocationFrames + 1} steps: runtime {runtimeChecksum:0.000}, raw {rawChecksum:0.000}"
             + (runtimeChecksum == rawChecksum ? " (the same simulation)" : " (the simulations differ)"));
         Console.WriteLine($"  allocated types in runtime frames (one sample per ~100 KB, {AllocationFrames} frames):");
@@ -99,6 +101,19 @@ public sealed class PhysicsStepBenchmark : IBenchmark
             Console.WriteLine($"    {samples,5}  {type}");
         }
         return 0;
+    }
+
+    private static int SleepingCrates(GameRuntime runtime)
+    {
+        var sleeping = 0;
+        foreach (var go in runtime.ActiveScene.Objects)
+        {
+            if (go.GetComponent<Rigidbody2D>()?.Body is { Awake: false })
+            {
+                sleeping++;
+            }
+        }
+        return sleeping;
     }
 
     private static double Checksum(GameRuntime runtime)

@@ -15,6 +15,7 @@ public sealed class AudioSystem
     private readonly List<AudioVoice> voices = new();
     private readonly List<AudioListener> listeners = new();
     private long nextVoiceId = 1;
+    private int stoppedVoices;
 
     private AudioSystem(GameRuntime runtime)
     {
@@ -44,7 +45,14 @@ public sealed class AudioSystem
     public AudioListener? ActiveListener => listeners.Count == 0 ? null : listeners[^1];
 
     /// <summary>Voices playing (or held by the pause), oldest first.</summary>
-    public IReadOnlyList<AudioVoice> Voices => voices;
+    public IReadOnlyList<AudioVoice> Voices
+    {
+        get
+        {
+            DropStopped();
+            return voices;
+        }
+    }
 
     /// <summary>Linear gain of a sound from <paramref name="source"/>: its volume x its group's gain x <paramref name="volumeScale"/>.</summary>
     public float EffectiveGain(AudioSource source, float volumeScale = 1f)
@@ -88,8 +96,20 @@ public sealed class AudioSystem
         {
             return;
         }
+        // Left in the list and dropped by the next pass over it, so stopping the sounds of many
+        // removed objects never searches the list once per sound.
         voice.IsActive = false;
-        voices.Remove(voice);
+        stoppedVoices++;
+    }
+
+    private void DropStopped()
+    {
+        if (stoppedVoices == 0)
+        {
+            return;
+        }
+        stoppedVoices = 0;
+        voices.RemoveAll(static v => !v.IsActive);
     }
 
     internal void AddListener(AudioListener listener)
@@ -103,10 +123,15 @@ public sealed class AudioSystem
     /// <summary>Moves every voice on by <paramref name="realDeltaTime"/>, ending the ones that reached the end of a clip they do not loop.</summary>
     internal void Advance(float realDeltaTime)
     {
+        stoppedVoices = 0;
         var kept = 0;
         for (var i = 0; i < voices.Count; i++)
         {
             var voice = voices[i];
+            if (!voice.IsActive)
+            {
+                continue;
+            }
             if (voice.StartedThisFrame)
             {
                 voice.StartedThisFrame = false;

@@ -19,6 +19,9 @@ public abstract class Component
     [NotCopied] internal bool EnabledNotified;
     [NotCopied] internal bool IsDestroyed;
     [NotCopied] internal bool StartQueued;
+    [NotCopied] internal RegistrySlots Slots = RegistrySlots.None;
+    [NotCopied] internal int ScheduledCalls;
+    [NotCopied] internal int RunningSequences;
 
     public GameObject GameObject => gameObject ?? throw new InvalidOperationException($"{GetType().Name} is not attached to an object");
 

@@ -6,25 +6,30 @@ namespace Arcline.Platform.Objects;
 /// Keeps every live component in the lists of the hooks it overrides and runs the lifecycle:
 /// Awake and OnEnable when an object becomes active, Start before its first frame, OnDisable and
 /// OnDestroy on the way out. Lists are walked over a snapshot so hooks may add and remove freely.
+/// Leaving a list costs the same however many components live: the per-frame lists close their
+/// holes when next walked, the renderer list (walked by index by visibility and drawing) at the
+/// end of the removal batch.
 /// </summary>
 internal sealed class ComponentRegistry
 {
-    private readonly List<Component> updaters = new();
-    private readonly List<Component> fixedUpdaters = new();
-    private readonly List<Component> lateUpdaters = new();
-    private readonly List<Renderer> renderers = new();
+    private readonly OrderedComponentList<Component> updaters = new(RegistrySlot.Update);
+    private readonly OrderedComponentList<Component> fixedUpdaters = new(RegistrySlot.FixedUpdate);
+    private readonly OrderedComponentList<Component> lateUpdaters = new(RegistrySlot.LateUpdate);
+    private readonly OrderedComponentList<Renderer> renderers = new(RegistrySlot.Renderer);
     private readonly DrawOrder drawOrder = new();
     private readonly List<Component> startQueue = new();
-    private readonly List<Transform> subtree = new();
+    private readonly ListPool<Transform> transformLists = new();
+    private readonly ListPool<Component> componentLists = new();
     private Component[] snapshot = new Component[64];
     private readonly Scheduler scheduler;
+    private int removalBatchDepth;
 
     public ComponentRegistry(Scheduler scheduler)
     {
         this.scheduler = scheduler;
     }
 
-    public IReadOnlyList<Renderer> Renderers => renderers;
+    public IReadOnlyList<Renderer> Renderers => renderers.Compacted();
 
     /// <summary>The enabled renderers in the order a host draws them.</summary>
     public IReadOnlyList<Renderer> RenderersInDrawOrder => drawOrder.Items;
@@ -34,9 +39,8 @@ internal sealed class ComponentRegistry
     /// <summary>Brings an object that just became active in the hierarchy (and its active descendants) to life.</summary>
     public void Activate(GameObject root)
     {
-        subtree.Clear();
-        CollectActive(root.Transform, subtree);
-        var objects = subtree.ToArray();
+        var objects = transformLists.Rent();
+        CollectActive(root.Transform, objects);
         foreach (var t in objects)
         {
             var go = t.GameObject;
@@ -58,19 +62,35 @@ internal sealed class ComponentRegistry
                 EnableIfDue(go.Components[i]);
             }
         }
+        transformLists.Return(objects);
     }
 
     public void Deactivate(GameObject root)
     {
-        subtree.Clear();
-        root.Transform.CollectSubtree(subtree);
-        var objects = subtree.ToArray();
+        var objects = transformLists.Rent();
+        root.Transform.CollectSubtree(objects);
+        var components = componentLists.Rent();
         foreach (var t in objects)
         {
-            foreach (var c in t.GameObject.Components.ToArray())
+            components.AddRange(t.GameObject.Components);
+            foreach (var c in components)
             {
                 DisableIfNotified(c);
             }
+            components.Clear();
+        }
+        componentLists.Return(components);
+        transformLists.Return(objects);
+    }
+
+    /// <summary>Removals from here to the matching <see cref="EndRemovalBatch"/> leave holes in the renderer list, closed once at the end.</summary>
+    public void BeginRemovalBatch() => removalBatchDepth++;
+
+    public void EndRemovalBatch()
+    {
+        if (--removalBatchDepth == 0)
+        {
+            renderers.Compacted();
         }
     }
 
@@ -171,9 +191,9 @@ internal sealed class ComponentRegistry
 
     public void RunLateUpdate() => Run(lateUpdaters, ComponentHooks.LateUpdate);
 
-    private void Run(List<Component> list, ComponentHooks hook)
+    private void Run(OrderedComponentList<Component> list, ComponentHooks hook)
     {
-        var count = TakeSnapshot(list);
+        var count = TakeSnapshot(list.Compacted());
         for (var i = 0; i < count; i++)
         {
             var c = snapshot[i];
@@ -222,8 +242,15 @@ internal sealed class ComponentRegistry
         if ((hooks & ComponentHooks.LateUpdate) != 0) lateUpdaters.Remove(c);
         if (c is Renderer r)
         {
-            renderers.Remove(r);
             drawOrder.Remove(r);
+            if (removalBatchDepth > 0)
+            {
+                renderers.Remove(r);
+            }
+            else
+            {
+                renderers.RemoveNow(r);
+            }
             if (r.IsVisible)
             {
                 // A renderer that goes away leaves the screen as far as its object can tell.

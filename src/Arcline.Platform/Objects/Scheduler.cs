@@ -29,9 +29,27 @@ public sealed class Scheduler
     {
         ArgumentNullException.ThrowIfNull(operation);
         calls.Add(new DelayedCall(owner, operation, clock.Time + Math.Max(0f, delaySeconds), clock.FrameCount));
+        owner.ScheduledCalls++;
     }
 
-    internal void CancelCalls(Component owner) => calls.RemoveAll(c => c.Owner == owner);
+    internal void CancelCalls(Component owner)
+    {
+        // Most components removed never scheduled anything: no search for them.
+        if (owner.ScheduledCalls == 0)
+        {
+            return;
+        }
+        var kept = 0;
+        for (var i = 0; i < calls.Count; i++)
+        {
+            if (calls[i].Owner != owner)
+            {
+                calls[kept++] = calls[i];
+            }
+        }
+        calls.RemoveRange(kept, calls.Count - kept);
+        owner.ScheduledCalls = 0;
+    }
 
     internal Coroutine Start(Component owner, IEnumerator routine)
     {
@@ -44,6 +62,7 @@ public sealed class Scheduler
         if (Advance(coroutine))
         {
             coroutines.Add(coroutine);
+            owner.RunningSequences++;
         }
         return coroutine;
     }
@@ -55,11 +74,15 @@ public sealed class Scheduler
             return;
         }
         coroutine.IsRunning = false;
-        coroutines.Remove(coroutine);
+        Drop(coroutine);
     }
 
     internal void StopAll(Component owner)
     {
+        if (owner.RunningSequences == 0)
+        {
+            return;
+        }
         for (var i = coroutines.Count - 1; i >= 0; i--)
         {
             if (coroutines[i].Owner == owner)
@@ -68,6 +91,7 @@ public sealed class Scheduler
                 coroutines.RemoveAt(i);
             }
         }
+        owner.RunningSequences = 0;
     }
 
     internal void Forget(Component owner)
@@ -91,6 +115,7 @@ public sealed class Scheduler
             {
                 dueCalls.Add(call);
                 calls.RemoveAt(i--);
+                call.Owner.ScheduledCalls--;
             }
         }
         if (dueCalls.Count > 1)
@@ -118,10 +143,18 @@ public sealed class Scheduler
         {
             if (c.IsRunning && !Advance(c))
             {
-                coroutines.Remove(c);
+                Drop(c);
             }
         }
         dueCoroutines.Clear();
+    }
+
+    private void Drop(Coroutine coroutine)
+    {
+        if (coroutines.Remove(coroutine))
+        {
+            coroutine.Owner.RunningSequences--;
+        }
     }
 
     /// <summary>Runs one step; false when the sequence has ended.</summary>

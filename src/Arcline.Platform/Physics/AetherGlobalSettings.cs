@@ -4,8 +4,8 @@ namespace Arcline.Platform.Physics;
 
 /// <summary>
 /// Aether keeps its tuning in process-wide statics; every world of the process shares them, so
-/// they are set here once. One tile is one world unit: Aether caps a body at 2 units per step
-/// (100 units per second at 0.02 s steps), well above the fastest projectile.
+/// they are set here once and never per world. One tile is one world unit: Aether caps a body at
+/// 2 units per step (100 units per second at 0.02 s steps), well above the fastest projectile.
 /// </summary>
 internal static class AetherGlobalSettings
 {
@@ -20,10 +20,10 @@ internal static class AetherGlobalSettings
             {
                 return;
             }
-            // A sleeping body is skipped by the contact update, and Aether never wakes one for a
-            // sensor: a trigger switched on or moved around a hero standing still would never
-            // report. Levels hold few dynamic bodies, so staying awake costs little.
-            Settings.AllowSleep = false;
+            // Resting bodies sleep and cost nothing. Aether skips a contact when neither body
+            // is awake and never wakes one for a sensor, a teleport or a fixture added or
+            // removed; the runtime wakes the bodies such changes concern (BodyWaker).
+            Settings.AllowSleep = true;
             // Solid bodies (bullets against everything, others against static ground) are swept;
             // trigger bodies are not swept by Aether, see SensorOverlapPass.
             Settings.ContinuousPhysics = true;

@@ -10,7 +10,8 @@ namespace Arcline.Platform.Physics;
 /// on the nearest <see cref="Rigidbody2D"/> of its object or its ancestors, or, without one, on
 /// a static body of its own that follows the object's transform. Sizes and offsets are in the
 /// object's local units and follow its scale (a negative horizontal scale flips the offset).
-/// Property changes take effect at the next physics step.
+/// Property changes take effect at the next physics step. The fixtures and what they were built
+/// from belong to the world (see <see cref="FixtureSet"/>), never to the component.
 /// </summary>
 public abstract class Collider2D : Component
 {
@@ -21,20 +22,6 @@ public abstract class Collider2D : Component
     private Vector2 offset;
     private float friction = DefaultFriction;
     private float bounciness;
-
-    [NotCopied] internal PhysicsWorld2D? World;
-    [NotCopied] internal Rigidbody2D? Rigidbody;
-    [NotCopied] internal Body? OwnBody;
-    [NotCopied] internal int Id;
-    [NotCopied] internal int WorldIndex = -1;
-    [NotCopied] internal int OwnBodyIndex = -1;
-    [NotCopied] internal int SyncedVersion;
-    [NotCopied] internal int BuiltLayer;
-    [NotCopied] internal int BuiltRelativeVersion;
-    [NotCopied] internal Vector2 BuiltScale;
-    [NotCopied] internal bool ShapeDirty;
-
-    internal readonly List<Fixture> Fixtures = new();
 
     /// <summary>A trigger reports overlaps and never pushes.</summary>
     public bool IsTrigger
@@ -57,9 +44,12 @@ public abstract class Collider2D : Component
         set
         {
             friction = value;
-            foreach (var fixture in Fixtures)
+            if (World?.FixturesOf(this) is { } fixtures)
             {
-                fixture.Friction = value;
+                foreach (var fixture in fixtures)
+                {
+                    fixture.Friction = value;
+                }
             }
         }
     }
@@ -71,22 +61,30 @@ public abstract class Collider2D : Component
         set
         {
             bounciness = value;
-            foreach (var fixture in Fixtures)
+            if (World?.FixturesOf(this) is { } fixtures)
             {
-                fixture.Restitution = value;
+                foreach (var fixture in fixtures)
+                {
+                    fixture.Restitution = value;
+                }
             }
         }
     }
 
     /// <summary>The rigid body that carries this collider; null when it has a static body of its own.</summary>
-    public Rigidbody2D? AttachedRigidbody => Rigidbody;
+    public Rigidbody2D? AttachedRigidbody => World?.CarrierOf(this);
 
     /// <summary>Whether the collider is in the physics world (enabled on an active object).</summary>
-    public bool IsRegistered => WorldIndex >= 0;
+    public bool IsRegistered => World?.IsRegistered(this) ?? false;
 
     protected internal sealed override void OnEnable() => Runtime.Physics.AddCollider(this);
 
     protected internal sealed override void OnDisable() => World?.RemoveCollider(this);
+
+    protected internal sealed override void OnDestroy() => World?.ReleaseCollider(this);
+
+    /// <summary>The world of the object's scene; null for a template.</summary>
+    private PhysicsWorld2D? World => GameObjectOrNull?.Scene?.Runtime.Physics;
 
     /// <summary>Builds the collider's shapes in the frame of the body that will carry them.</summary>
     internal abstract void AddShapes(in ShapePlacement placement, List<Shape> into);

@@ -14,9 +14,16 @@ internal sealed class ContactPair
 
     private readonly ContactPoint2D[] points = new ContactPoint2D[MaxPoints];
 
-    public Collider2D A { get; private set; } = null!;
+    public FixtureSet A { get; private set; } = null!;
 
-    public Collider2D B { get; private set; } = null!;
+    public FixtureSet B { get; private set; } = null!;
+
+    public int SlotInA { get; set; } = -1;
+
+    public int SlotInB { get; set; } = -1;
+
+    /// <summary>Position in the tracker's list of manual overlaps, -1 when not in it.</summary>
+    public int ManualIndex { get; set; } = -1;
 
     public long Key { get; private set; }
 
@@ -46,19 +53,53 @@ internal sealed class ContactPair
 
     public bool IsIdle => !IsDirty && !Reported && !IsTouching;
 
-    public static long KeyOf(Collider2D a, Collider2D b) =>
+    public static long KeyOf(FixtureSet a, FixtureSet b) =>
         a.Id < b.Id ? ((long)a.Id << 32) | (uint)b.Id : ((long)b.Id << 32) | (uint)a.Id;
 
-    public void Start(Collider2D a, Collider2D b)
+    public void Start(FixtureSet a, FixtureSet b)
     {
         (A, B) = a.Id < b.Id ? (a, b) : (b, a);
         Key = KeyOf(a, b);
+        SlotInA = A.Pairs.Count;
+        A.Pairs.Add(this);
+        SlotInB = B.Pairs.Count;
+        B.Pairs.Add(this);
+    }
+
+    /// <summary>Takes the pair out of both sides' lists.</summary>
+    public void Unlink()
+    {
+        RemoveFrom(A, SlotInA);
+        RemoveFrom(B, SlotInB);
+        SlotInA = -1;
+        SlotInB = -1;
+    }
+
+    private static void RemoveFrom(FixtureSet side, int slot)
+    {
+        var pairs = side.Pairs;
+        var last = pairs.Count - 1;
+        if (slot != last)
+        {
+            var moved = pairs[last];
+            pairs[slot] = moved;
+            if (moved.A == side)
+            {
+                moved.SlotInA = slot;
+            }
+            else
+            {
+                moved.SlotInB = slot;
+            }
+        }
+        pairs.RemoveAt(last);
     }
 
     public void Clear()
     {
         A = null!;
         B = null!;
+        ManualIndex = -1;
         NativeTouches = 0;
         ManualTouching = false;
         ManualStamp = 0;
@@ -69,8 +110,6 @@ internal sealed class ContactPair
         BodyObjectB = null;
         PointCount = 0;
     }
-
-    public bool Involves(Collider2D collider) => A == collider || B == collider;
 
     /// <summary>Keeps the touching points of a solid contact that just began; normals point from A to B.</summary>
     public void CapturePoints(Contact contact)
@@ -94,7 +133,7 @@ internal sealed class ContactPair
     public void ForgetPoints() => PointCount = 0;
 
     /// <summary>The touching points as the given side sees them: normals pointing away from the other side.</summary>
-    public ContactPoint2D[] PointsFor(Collider2D side)
+    public ContactPoint2D[] PointsFor(FixtureSet side)
     {
         var copy = new ContactPoint2D[PointCount];
         var flip = side == A;

@@ -30,13 +30,14 @@ internal sealed class ContactTracker
     public int PairCount => pairs.Count;
 
     /// <summary>Called by the runtime's sensor pass for each overlap it finds; <paramref name="stamp"/> names the pass.</summary>
-    public void MarkManualTouch(Collider2D a, Collider2D b, int stamp)
+    public void MarkManualTouch(FixtureSet a, FixtureSet b, int stamp)
     {
         var pair = Acquire(a, b);
         pair.ManualStamp = stamp;
         if (!pair.ManualTouching)
         {
             pair.ManualTouching = true;
+            pair.ManualIndex = manual.Count;
             manual.Add(pair);
             MarkDirty(pair);
         }
@@ -58,19 +59,16 @@ internal sealed class ContactTracker
     }
 
     /// <summary>A collider left the world: whatever it touched stops touching it.</summary>
-    public void Forget(Collider2D collider)
+    public void Forget(FixtureSet collider)
     {
-        foreach (var pair in pairs.Values)
+        // Pairs leave the list only when resolved, so walking it here is safe.
+        foreach (var pair in collider.Pairs)
         {
-            if (!pair.Involves(collider))
-            {
-                continue;
-            }
             pair.NativeTouches = 0;
             if (pair.ManualTouching)
             {
                 pair.ManualTouching = false;
-                RemoveManualAt(manual.IndexOf(pair));
+                RemoveManualAt(pair.ManualIndex);
             }
             MarkDirty(pair);
         }
@@ -103,7 +101,7 @@ internal sealed class ContactTracker
 
     private bool OnBeginContact(Contact contact)
     {
-        if (contact.FixtureA.Tag is Collider2D a && contact.FixtureB.Tag is Collider2D b)
+        if (contact.FixtureA.Tag is FixtureSet a && contact.FixtureB.Tag is FixtureSet b)
         {
             var pair = Acquire(a, b);
             pair.NativeTouches++;
@@ -119,7 +117,7 @@ internal sealed class ContactTracker
 
     private void OnEndContact(Contact contact)
     {
-        if (contact.FixtureA.Tag is Collider2D a && contact.FixtureB.Tag is Collider2D b
+        if (contact.FixtureA.Tag is FixtureSet a && contact.FixtureB.Tag is FixtureSet b
             && pairs.TryGetValue(ContactPair.KeyOf(a, b), out var pair) && pair.NativeTouches > 0)
         {
             pair.NativeTouches--;
@@ -127,7 +125,7 @@ internal sealed class ContactTracker
         }
     }
 
-    private ContactPair Acquire(Collider2D a, Collider2D b)
+    private ContactPair Acquire(FixtureSet a, FixtureSet b)
     {
         var key = ContactPair.KeyOf(a, b);
         if (!pairs.TryGetValue(key, out var pair))
@@ -151,14 +149,20 @@ internal sealed class ContactTracker
     private void RemoveManualAt(int index)
     {
         var last = manual.Count - 1;
-        manual[index] = manual[last];
+        var leaving = manual[index];
+        if (index != last)
+        {
+            manual[index] = manual[last];
+            manual[index].ManualIndex = index;
+        }
         manual.RemoveAt(last);
+        leaving.ManualIndex = -1;
     }
 
     private void Resolve(ContactPair pair)
     {
         var touching = pair.IsTouching;
-        var trigger = pair.A.IsTrigger || pair.B.IsTrigger;
+        var trigger = pair.A.Collider.IsTrigger || pair.B.Collider.IsTrigger;
         if (pair.Reported && (!touching || pair.ReportedAsTrigger != trigger))
         {
             pair.Reported = false;
@@ -173,8 +177,8 @@ internal sealed class ContactTracker
         {
             pair.Reported = true;
             pair.ReportedAsTrigger = trigger;
-            pair.BodyObjectA = pair.A.AttachedRigidbody?.GameObjectOrNull;
-            pair.BodyObjectB = pair.B.AttachedRigidbody?.GameObjectOrNull;
+            pair.BodyObjectA = pair.A.Carrier?.Component.GameObjectOrNull;
+            pair.BodyObjectB = pair.B.Carrier?.Component.GameObjectOrNull;
             if (trigger)
             {
                 DeliverTrigger(pair, enter: true);
@@ -187,6 +191,7 @@ internal sealed class ContactTracker
         if (pair.IsIdle)
         {
             pairs.Remove(pair.Key);
+            pair.Unlink();
             pair.Clear();
             spare.Push(pair);
         }
@@ -196,17 +201,17 @@ internal sealed class ContactTracker
     {
         // Handlers may change the pair; both sides hear about the same two colliders.
         var (a, b, bodyObjectA, bodyObjectB) = (pair.A, pair.B, pair.BodyObjectA, pair.BodyObjectB);
-        DeliverTrigger(a.GameObjectOrNull, bodyObjectA, b, enter);
-        DeliverTrigger(b.GameObjectOrNull, bodyObjectB, a, enter);
+        DeliverTrigger(a.Collider.GameObjectOrNull, bodyObjectA, b.Collider, enter);
+        DeliverTrigger(b.Collider.GameObjectOrNull, bodyObjectB, a.Collider, enter);
     }
 
     private void DeliverCollision(ContactPair pair)
     {
         var (a, b, bodyObjectA, bodyObjectB) = (pair.A, pair.B, pair.BodyObjectA, pair.BodyObjectB);
-        var forA = new Collision2D(a, b, pair.PointsFor(a));
-        var forB = new Collision2D(b, a, pair.PointsFor(b));
-        DeliverCollision(a.GameObjectOrNull, bodyObjectA, forA);
-        DeliverCollision(b.GameObjectOrNull, bodyObjectB, forB);
+        var forA = new Collision2D(a.Collider, b.Collider, pair.PointsFor(a));
+        var forB = new Collision2D(b.Collider, a.Collider, pair.PointsFor(b));
+        DeliverCollision(a.Collider.GameObjectOrNull, bodyObjectA, forA);
+        DeliverCollision(b.Collider.GameObjectOrNull, bodyObjectB, forB);
     }
 
     /// <summary>To the collider's own object, then to its rigid body's object when that is another one.</summary>

@@ -14,7 +14,11 @@ namespace Arcline.Platform.Physics;
 /// switched off or removed while touching gives a leave at the next step. Trigger overlaps that
 /// Aether does not report (a kinematic body against static or kinematic ones, a fast trigger
 /// passing a thin collider) are found by the runtime after each step, see SensorOverlapPass.
-/// Aether's world is locked while it steps; no game code ever runs then.
+/// Aether's world is locked while it steps; no game code ever runs then. Bodies sleep when they
+/// rest; whatever a rule changes around a sleeping body (a move by its transform, a force, a
+/// collider switched on, off or reshaped, a layer or gravity change) wakes that body and the
+/// bodies touching it (see BodyWaker). Worlds of one process may step on different threads:
+/// every call into Aether takes <see cref="AetherGate"/>.
 /// </summary>
 public sealed class PhysicsWorld2D
 {
@@ -36,7 +40,7 @@ public sealed class PhysicsWorld2D
         contacts = new ContactTracker(world);
         queries = new WorldQueries(world);
         sensorPass = new SensorOverlapPass(world, contacts);
-        members = new WorldMembers(this, world, matrix, contacts);
+        members = new WorldMembers(world, matrix, contacts);
     }
 
     /// <summary>Earth's pull in world units per second squared, downwards.</summary>
@@ -46,7 +50,14 @@ public sealed class PhysicsWorld2D
     public Vector2 Gravity
     {
         get => world.Gravity;
-        set => world.Gravity = value;
+        set
+        {
+            lock (AetherGate.Lock)
+            {
+                world.Gravity = value;
+                members.WakeAll();
+            }
+        }
     }
 
     /// <summary>
@@ -64,7 +75,16 @@ public sealed class PhysicsWorld2D
     public bool QueriesStartInColliders { get; set; }
 
     /// <summary>Bodies in the Aether world, including the static bodies of colliders without a rigid body.</summary>
-    internal int BodyCount => world.BodyList.Count;
+    internal int BodyCount
+    {
+        get
+        {
+            lock (AetherGate.Lock)
+            {
+                return members.BodiesInUse;
+            }
+        }
+    }
 
     /// <summary>Collider pairs known to touch or waiting to report a leave.</summary>
     internal int ContactPairCount => contacts.PairCount;
@@ -83,9 +103,12 @@ public sealed class PhysicsWorld2D
     /// <summary>Whether colliders on the two layers meet (both ways); contacts already touching end at the next step.</summary>
     public void SetLayerCollision(int layerA, int layerB, bool collide)
     {
-        if (matrix.Set(layerA, layerB, collide))
+        lock (AetherGate.Lock)
         {
-            members.RefilterLayers(layerA, layerB);
+            if (matrix.Set(layerA, layerB, collide))
+            {
+                members.RefilterLayers(layerA, layerB);
+            }
         }
     }
 
@@ -94,19 +117,32 @@ public sealed class PhysicsWorld2D
     /// <paramref name="direction"/> needs no unit length; <paramref name="distance"/> is in world
     /// units (infinity reaches <see cref="WorldQueries.UnlimitedRayLength"/>).
     /// </summary>
-    public RaycastHit2D Raycast(Vector2 origin, Vector2 direction, float distance = float.PositiveInfinity, int layerMask = AllLayers) =>
-        queries.Raycast(origin, direction, distance, layerMask, QueriesHitTriggers, QueriesStartInColliders);
+    public RaycastHit2D Raycast(Vector2 origin, Vector2 direction, float distance = float.PositiveInfinity, int layerMask = AllLayers)
+    {
+        lock (AetherGate.Lock)
+        {
+            return queries.Raycast(origin, direction, distance, layerMask, QueriesHitTriggers, QueriesStartInColliders);
+        }
+    }
 
     /// <summary>A collider on a layer of <paramref name="layerMask"/> that overlaps the circle, or null.</summary>
-    public Collider2D? OverlapCircle(Vector2 centre, float radius, int layerMask = AllLayers) =>
-        queries.OverlapCircle(centre, radius, layerMask, QueriesHitTriggers, into: null);
+    public Collider2D? OverlapCircle(Vector2 centre, float radius, int layerMask = AllLayers)
+    {
+        lock (AetherGate.Lock)
+        {
+            return queries.OverlapCircle(centre, radius, layerMask, QueriesHitTriggers, into: null);
+        }
+    }
 
     /// <summary>Clears <paramref name="into"/> and fills it with every collider overlapping the circle, each once; returns how many.</summary>
     public int OverlapCircleAll(Vector2 centre, float radius, int layerMask, List<Collider2D> into)
     {
         ArgumentNullException.ThrowIfNull(into);
         into.Clear();
-        queries.OverlapCircle(centre, radius, layerMask, QueriesHitTriggers, into);
+        lock (AetherGate.Lock)
+        {
+            queries.OverlapCircle(centre, radius, layerMask, QueriesHitTriggers, into);
+        }
         return into.Count;
     }
 
@@ -120,10 +156,13 @@ public sealed class PhysicsWorld2D
         stepping = true;
         try
         {
-            members.PrepareStep(deltaTime);
-            world.Step(deltaTime);
-            members.WriteBodiesBack();
-            sensorPass.Run(members.Bodies);
+            lock (AetherGate.Lock)
+            {
+                members.PrepareStep(deltaTime);
+                world.Step(deltaTime);
+                members.WriteBodiesBack();
+                sensorPass.Run(members.Bodies);
+            }
         }
         finally
         {
@@ -132,22 +171,76 @@ public sealed class PhysicsWorld2D
         contacts.Dispatch();
     }
 
-    internal void AddCollider(Collider2D collider) => members.AddCollider(collider);
+    internal void AddCollider(Collider2D collider)
+    {
+        lock (AetherGate.Lock)
+        {
+            members.AddCollider(collider);
+        }
+    }
 
-    internal void RemoveCollider(Collider2D collider) => members.RemoveCollider(collider);
+    internal void RemoveCollider(Collider2D collider)
+    {
+        lock (AetherGate.Lock)
+        {
+            members.RemoveCollider(collider);
+        }
+    }
+
+    internal void ReleaseCollider(Collider2D collider)
+    {
+        lock (AetherGate.Lock)
+        {
+            members.ReleaseCollider(collider);
+        }
+    }
 
     internal void MarkShapeDirty(Collider2D collider) => members.MarkShapeDirty(collider);
 
-    internal void AddRigidbody(Rigidbody2D rb) => members.AddRigidbody(rb);
+    internal bool IsRegistered(Collider2D collider) => members.SetOf(collider)?.IsRegistered ?? false;
 
-    internal void RemoveRigidbody(Rigidbody2D rb) => members.RemoveRigidbody(rb);
+    internal Rigidbody2D? CarrierOf(Collider2D collider) => members.SetOf(collider)?.Carrier?.Component;
 
-    internal void ReleaseRigidbody(Rigidbody2D rb) => members.ReleaseRigidbody(rb);
+    /// <summary>The collider's fixtures while it is in the world, else null.</summary>
+    internal IReadOnlyList<Fixture>? FixturesOf(Collider2D collider) => members.SetOf(collider)?.Fixtures;
+
+    internal void AddRigidbody(Rigidbody2D rb)
+    {
+        lock (AetherGate.Lock)
+        {
+            members.AddRigidbody(rb);
+        }
+    }
+
+    internal void RemoveRigidbody(Rigidbody2D rb)
+    {
+        lock (AetherGate.Lock)
+        {
+            members.RemoveRigidbody(rb);
+        }
+    }
+
+    internal void ReleaseRigidbody(Rigidbody2D rb)
+    {
+        lock (AetherGate.Lock)
+        {
+            members.ReleaseRigidbody(rb);
+        }
+    }
+
+    /// <summary>The Aether body of a simulated rigid body, else null.</summary>
+    internal Body? BodyOf(Rigidbody2D rb) => members.BodyOf(rb);
+
+    internal void MovePosition(Rigidbody2D rb, Vector2 position) => members.MovePosition(rb, position);
 
     /// <summary>Reads a rigid body's transform into its body at once (a teleport); not while stepping.</summary>
     internal void SyncBodyFromTransform(Rigidbody2D rb)
     {
-        if (!stepping)
+        if (stepping)
+        {
+            return;
+        }
+        lock (AetherGate.Lock)
         {
             members.SyncBodyFromTransform(rb);
         }

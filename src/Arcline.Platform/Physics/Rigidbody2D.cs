@@ -9,7 +9,8 @@ namespace Arcline.Platform.Physics;
 /// Puts its object and the colliders of its object and descendants (up to the next rigid body)
 /// under the simulation. The body lives while the component is enabled on an active object;
 /// each step the transform is read into the body if it was moved, and the body's position and
-/// roll are written back. Units: world units, seconds, degrees.
+/// roll are written back. The component holds only its settings; the world keeps the live body
+/// and what it synced (see <see cref="BodyState"/>). Units: world units, seconds, degrees.
 /// </summary>
 public sealed class Rigidbody2D : Component
 {
@@ -28,33 +29,17 @@ public sealed class Rigidbody2D : Component
     private RigidbodyConstraints2D constraints;
     private bool continuousCollision;
 
-    [NotCopied] internal PhysicsWorld2D? World;
-    [NotCopied] internal Body? Body;
-    [NotCopied] internal int WorldIndex = -1;
-    [NotCopied] internal int SyncedVersion;
-    [NotCopied] internal Vector2 BuiltScale;
-    [NotCopied] internal Vector2 WrittenPosition;
-    [NotCopied] internal float WrittenAngle;
-    [NotCopied] internal Vector2 StepStartPosition;
-    [NotCopied] private bool hasPendingMove;
-    [NotCopied] private Vector2 pendingMove;
-    [NotCopied] private bool moveActive;
-    [NotCopied] private Vector2 velocityBeforeMove;
-
-    /// <summary>Colliders carried by this body (or waiting for it while it is disabled).</summary>
-    internal readonly List<Collider2D> Colliders = new();
-
     public RigidbodyType2D BodyType
     {
         get => bodyType;
         set
         {
             bodyType = value;
-            if (Body is not null)
+            if (Body is { } body)
             {
-                Body.BodyType = AetherTypeOf(value);
-                ApplyMass();
-                ApplyMotionSettings();
+                body.BodyType = AetherTypeOf(value);
+                ApplyMass(body);
+                ApplyMotionSettings(body);
             }
         }
     }
@@ -66,9 +51,9 @@ public sealed class Rigidbody2D : Component
         set
         {
             velocity = value;
-            if (Body is not null)
+            if (Body is { } body)
             {
-                Body.LinearVelocity = value;
+                body.LinearVelocity = value;
             }
         }
     }
@@ -76,13 +61,13 @@ public sealed class Rigidbody2D : Component
     /// <summary>Degrees per second, counter-clockwise.</summary>
     public float AngularVelocity
     {
-        get => Body is null ? angularVelocity : MathHelper.ToDegrees(Body.AngularVelocity);
+        get => Body is { } body ? MathHelper.ToDegrees(body.AngularVelocity) : angularVelocity;
         set
         {
             angularVelocity = value;
-            if (Body is not null)
+            if (Body is { } body)
             {
-                Body.AngularVelocity = MathHelper.ToRadians(value);
+                body.AngularVelocity = MathHelper.ToRadians(value);
             }
         }
     }
@@ -91,7 +76,14 @@ public sealed class Rigidbody2D : Component
     public float GravityScale
     {
         get => gravityScale;
-        set => gravityScale = value;
+        set
+        {
+            if (gravityScale != value && Body is { } body)
+            {
+                BodyWaker.Wake(body);
+            }
+            gravityScale = value;
+        }
     }
 
     /// <summary>Linear drag per second: each step multiplies the velocity by 1 / (1 + drag × step time).</summary>
@@ -115,7 +107,11 @@ public sealed class Rigidbody2D : Component
         set
         {
             mass = Math.Max(MinimumMass, value);
-            ApplyMass();
+            if (Body is { } body)
+            {
+                BodyWaker.Wake(body);
+                ApplyMass(body);
+            }
         }
     }
 
@@ -125,7 +121,11 @@ public sealed class Rigidbody2D : Component
         set
         {
             constraints = value;
-            ApplyMotionSettings();
+            if (Body is { } body)
+            {
+                BodyWaker.Wake(body);
+                ApplyMotionSettings(body);
+            }
         }
     }
 
@@ -136,7 +136,10 @@ public sealed class Rigidbody2D : Component
         set
         {
             continuousCollision = value;
-            ApplyMotionSettings();
+            if (Body is { } body)
+            {
+                ApplyMotionSettings(body);
+            }
         }
     }
 
@@ -148,9 +151,9 @@ public sealed class Rigidbody2D : Component
     {
         get
         {
-            if (Body is not null)
+            if (Body is { } body)
             {
-                return Body.Position;
+                return body.Position;
             }
             var p = Transform.Position;
             return new Vector2(p.X, p.Y);
@@ -187,17 +190,19 @@ public sealed class Rigidbody2D : Component
     }
 
     /// <summary>Moves the body to <paramref name="position"/> over the next physics step, pushing what is in the way; the velocity is kept.</summary>
-    public void MovePosition(Vector2 position)
-    {
-        hasPendingMove = true;
-        pendingMove = position;
-    }
+    public void MovePosition(Vector2 position) => World?.MovePosition(this, position);
 
     protected internal override void OnEnable() => Runtime.Physics.AddRigidbody(this);
 
     protected internal override void OnDisable() => World?.RemoveRigidbody(this);
 
-    protected internal override void OnDestroy() => GameObjectOrNull?.Scene?.Runtime.Physics.ReleaseRigidbody(this);
+    protected internal override void OnDestroy() => World?.ReleaseRigidbody(this);
+
+    /// <summary>The world of the object's scene; null for a template.</summary>
+    private PhysicsWorld2D? World => GameObjectOrNull?.Scene?.Runtime.Physics;
+
+    /// <summary>The Aether body while simulated.</summary>
+    internal Body? Body => World?.BodyOf(this);
 
     internal static AetherBodyType AetherTypeOf(RigidbodyType2D type) => type switch
     {
@@ -209,30 +214,22 @@ public sealed class Rigidbody2D : Component
     /// <summary>Starts a body from the settings this component holds.</summary>
     internal void ConfigureNewBody(Body body)
     {
-        Body = body;
-        body.Tag = this;
-        ApplyMotionSettings();
+        ApplyMotionSettings(body);
         body.LinearVelocity = velocity;
         body.AngularVelocity = MathHelper.ToRadians(angularVelocity);
     }
 
     /// <summary>Keeps the settings a later enable starts from.</summary>
-    internal void ForgetBody()
+    internal void KeepMotionOf(Body body)
     {
-        if (Body is not null)
-        {
-            velocity = Body.LinearVelocity;
-            angularVelocity = MathHelper.ToDegrees(Body.AngularVelocity);
-        }
-        Body = null;
-        hasPendingMove = false;
-        moveActive = false;
+        velocity = body.LinearVelocity;
+        angularVelocity = MathHelper.ToDegrees(body.AngularVelocity);
     }
 
     /// <summary>Aether derives mass from the fixtures' areas; replace it by ours and scale the inertia with it.</summary>
-    internal void ApplyMass()
+    internal void ApplyMass(Body body)
     {
-        if (Body is not { BodyType: AetherBodyType.Dynamic } body)
+        if (body.BodyType != AetherBodyType.Dynamic)
         {
             return;
         }
@@ -246,26 +243,22 @@ public sealed class Rigidbody2D : Component
         }
     }
 
-    private void ApplyMotionSettings()
+    private void ApplyMotionSettings(Body body)
     {
-        if (Body is null)
-        {
-            return;
-        }
-        Body.IsBullet = continuousCollision;
+        body.IsBullet = continuousCollision;
         var freezeRotation = (constraints & RigidbodyConstraints2D.FreezeRotation) != 0;
-        if (Body.FixedRotation != freezeRotation)
+        if (body.FixedRotation != freezeRotation)
         {
-            Body.FixedRotation = freezeRotation;
-            ApplyMass();
+            body.FixedRotation = freezeRotation;
+            ApplyMass(body);
         }
     }
 
     /// <summary>Before a step: gravity scale, drag, frozen axes and a pending position move.</summary>
-    internal void PrepareStep(float deltaTime, Vector2 gravity)
+    internal void PrepareStep(BodyState state, float deltaTime, Vector2 gravity)
     {
-        var body = Body!;
-        StepStartPosition = body.Position;
+        var body = state.Body!;
+        state.StepStartPosition = body.Position;
         if (body.BodyType == AetherBodyType.Static)
         {
             return;
@@ -275,19 +268,21 @@ public sealed class Rigidbody2D : Component
             // Aether only knows gravity on or off; any other scale is a force of our own.
             var scaled = gravityScale != 1f;
             body.IgnoreGravity = scaled;
-            if (scaled && gravityScale != 0f)
+            // A sleeping body rests where its scaled weight put it; pushing it would wake it.
+            if (scaled && gravityScale != 0f && body.Awake)
             {
                 body.ApplyForce(body.Mass * gravityScale * gravity, body.WorldCenter);
             }
             body.LinearDamping = AetherDamping(linearDrag, deltaTime);
             body.AngularDamping = AetherDamping(angularDrag, deltaTime);
         }
-        if (hasPendingMove)
+        if (state.HasPendingMove)
         {
-            hasPendingMove = false;
-            moveActive = true;
-            velocityBeforeMove = body.LinearVelocity;
-            body.LinearVelocity = (pendingMove - body.Position) / deltaTime;
+            state.HasPendingMove = false;
+            state.MoveActive = true;
+            state.VelocityBeforeMove = body.LinearVelocity;
+            BodyWaker.Wake(body);
+            body.LinearVelocity = (state.PendingMove - body.Position) / deltaTime;
         }
         if ((constraints & RigidbodyConstraints2D.FreezeRotation) != 0)
         {
@@ -304,13 +299,13 @@ public sealed class Rigidbody2D : Component
     }
 
     /// <summary>After a step: restore the velocity a position move replaced and put frozen axes back.</summary>
-    internal void FinishStep()
+    internal void FinishStep(BodyState state)
     {
-        var body = Body!;
-        if (moveActive)
+        var body = state.Body!;
+        if (state.MoveActive)
         {
-            moveActive = false;
-            body.LinearVelocity = velocityBeforeMove;
+            state.MoveActive = false;
+            body.LinearVelocity = state.VelocityBeforeMove;
         }
         if ((constraints & RigidbodyConstraints2D.FreezePosition) == 0)
         {
@@ -320,12 +315,12 @@ public sealed class Rigidbody2D : Component
         var v = body.LinearVelocity;
         if ((constraints & RigidbodyConstraints2D.FreezePositionX) != 0)
         {
-            p.X = StepStartPosition.X;
+            p.X = state.StepStartPosition.X;
             v.X = 0f;
         }
         if ((constraints & RigidbodyConstraints2D.FreezePositionY) != 0)
         {
-            p.Y = StepStartPosition.Y;
+            p.Y = state.StepStartPosition.Y;
             v.Y = 0f;
         }
         if (p != body.Position)

@@ -45,7 +45,7 @@ internal sealed class SensorOverlapPass
         onSweepHit = OnSweepHit;
     }
 
-    public void Run(List<Rigidbody2D> bodies)
+    public void Run(List<BodyState> bodies)
     {
         stamp++;
         for (var i = 0; i < bodies.Count; i++)
@@ -117,7 +117,7 @@ internal sealed class SensorOverlapPass
             if (AABB.TestOverlap(ref probeBounds, ref otherBounds)
                 && ShapeOverlap.Overlaps(probe.Shape, probeChild, ref probeTransform, other.Shape, child, ref otherTransform))
             {
-                contacts.MarkManualTouch((Collider2D)probe.Tag, (Collider2D)other.Tag, stamp);
+                contacts.MarkManualTouch((FixtureSet)probe.Tag, (FixtureSet)other.Tag, stamp);
                 break;
             }
         }
@@ -128,7 +128,7 @@ internal sealed class SensorOverlapPass
     {
         if (other.Body != probe.Body && Meet(probe, other))
         {
-            contacts.MarkManualTouch((Collider2D)probe.Tag, (Collider2D)other.Tag, stamp);
+            contacts.MarkManualTouch((FixtureSet)probe.Tag, (FixtureSet)other.Tag, stamp);
         }
         // Keep going: everything along the path counts.
         return 1f;
@@ -136,7 +136,7 @@ internal sealed class SensorOverlapPass
 
     /// <summary>The layer matrix as Aether applies it to fixtures; both fixtures must be the runtime's.</summary>
     private static bool Meet(Fixture a, Fixture b) =>
-        a.Tag is Collider2D && b.Tag is Collider2D
+        a.Tag is FixtureSet && b.Tag is FixtureSet
         && (a.CollidesWith & b.CollisionCategories) != 0
         && (b.CollidesWith & a.CollisionCategories) != 0;
 }

@@ -6,149 +6,202 @@ namespace Arcline.Platform.Physics;
 
 /// <summary>
 /// The rigid bodies and colliders in the Aether world and how they follow their objects: which
-/// body carries which collider, fixtures rebuilt when shapes, scales or layers change, transforms
-/// read in before a step and written back after it.
+/// body carries which collider, fixtures rebuilt when shapes, sizes or layers change (mirrored
+/// when an object only turns round), transforms read in before a step and written back after it.
+/// The live state of each member is a record kept here, keyed by its component.
 /// </summary>
 internal sealed class WorldMembers
 {
-    private readonly PhysicsWorld2D owner;
     private readonly World world;
     private readonly LayerCollisionMatrix matrix;
     private readonly ContactTracker contacts;
-    private readonly List<Rigidbody2D> bodies = new();
-    private readonly List<Collider2D> colliders = new();
-    private readonly List<Collider2D> ownBodyColliders = new();
-    private readonly List<Collider2D> dirtyColliders = new();
-    private readonly List<Collider2D> colliderScratch = new();
+    private readonly BodyWaker waker;
+    private readonly BodyPool pool;
+    private readonly Dictionary<Rigidbody2D, BodyState> bodyStates = new(ReferenceEqualityComparer.Instance);
+    private readonly Dictionary<Collider2D, FixtureSet> fixtureSets = new(ReferenceEqualityComparer.Instance);
+    private readonly List<BodyState> bodies = new();
+    private readonly List<FixtureSet> colliders = new();
+    private readonly List<FixtureSet> ownBodyColliders = new();
+    private readonly List<FixtureSet> dirtyColliders = new();
+    private readonly List<FixtureSet> colliderScratch = new();
+    private readonly List<Collider2D> componentScratch = new();
     private readonly List<Shape> shapeScratch = new();
     private int lastColliderId;
 
-    public WorldMembers(PhysicsWorld2D owner, World world, LayerCollisionMatrix matrix, ContactTracker contacts)
+    public WorldMembers(World world, LayerCollisionMatrix matrix, ContactTracker contacts)
     {
-        this.owner = owner;
         this.world = world;
         this.matrix = matrix;
         this.contacts = contacts;
+        waker = new BodyWaker(world);
+        pool = new BodyPool(world);
     }
 
+    /// <summary>Bodies in use: rigid bodies and the static bodies of colliders without one.</summary>
+    public int BodiesInUse => world.BodyList.Count - pool.SpareCount;
+
     /// <summary>Every simulated rigid body.</summary>
-    public List<Rigidbody2D> Bodies => bodies;
+    public List<BodyState> Bodies => bodies;
+
+    public Body? BodyOf(Rigidbody2D rb) => bodyStates.TryGetValue(rb, out var state) ? state.Body : null;
+
+    public FixtureSet? SetOf(Collider2D collider) => fixtureSets.GetValueOrDefault(collider);
 
     public void AddCollider(Collider2D collider)
     {
-        if (collider.IsRegistered)
+        if (!fixtureSets.TryGetValue(collider, out var set))
+        {
+            set = new FixtureSet(collider, ++lastColliderId);
+            fixtureSets.Add(collider, set);
+        }
+        if (set.IsRegistered)
         {
             return;
         }
-        if (collider.Id == 0)
-        {
-            collider.Id = ++lastColliderId;
-        }
-        collider.World = owner;
-        collider.WorldIndex = colliders.Count;
-        colliders.Add(collider);
-        Attach(collider);
+        set.Index = colliders.Count;
+        colliders.Add(set);
+        Attach(set);
     }
 
     public void RemoveCollider(Collider2D collider)
     {
-        if (!collider.IsRegistered)
+        if (!fixtureSets.TryGetValue(collider, out var set) || !set.IsRegistered)
         {
             return;
         }
-        Detach(collider);
-        RemoveAt(colliders, collider.WorldIndex, static (c, i) => c.WorldIndex = i);
-        collider.WorldIndex = -1;
-        collider.ShapeDirty = false;
-        contacts.Forget(collider);
+        Detach(set);
+        RemoveAt(colliders, set.Index, static (c, i) => c.Index = i);
+        set.Index = -1;
+        set.ShapeDirty = false;
+        contacts.Forget(set);
+    }
+
+    /// <summary>The collider is gone for good; pairs naming it still report their leave.</summary>
+    public void ReleaseCollider(Collider2D collider)
+    {
+        RemoveCollider(collider);
+        if (fixtureSets.Remove(collider, out var set) && set.Carrier is { } carrier)
+        {
+            carrier.Colliders.Remove(set);
+            set.Carrier = null;
+        }
     }
 
     public void MarkShapeDirty(Collider2D collider)
     {
-        if (collider.IsRegistered && !collider.ShapeDirty)
+        if (fixtureSets.TryGetValue(collider, out var set))
         {
-            collider.ShapeDirty = true;
-            dirtyColliders.Add(collider);
+            MarkShapeDirty(set);
+        }
+    }
+
+    private void MarkShapeDirty(FixtureSet set)
+    {
+        if (set.IsRegistered && !set.ShapeDirty)
+        {
+            set.ShapeDirty = true;
+            dirtyColliders.Add(set);
         }
     }
 
     public void AddRigidbody(Rigidbody2D rb)
     {
-        if (rb.Body is not null)
+        var state = StateOf(rb);
+        if (state.Body is not null)
         {
             return;
         }
         CheckUnlocked();
         var pose = BodyPose.Of(rb.Transform);
-        var body = world.CreateBody(pose.Position, pose.Angle, Rigidbody2D.AetherTypeOf(rb.BodyType));
-        rb.World = owner;
+        var body = pool.Rent(pose.Position, pose.Angle, Rigidbody2D.AetherTypeOf(rb.BodyType));
+        body.Tag = state;
+        state.Body = body;
         rb.ConfigureNewBody(body);
-        rb.BuiltScale = pose.Scale;
-        rb.WrittenPosition = pose.Position;
-        rb.WrittenAngle = pose.Angle;
-        rb.SyncedVersion = rb.Transform.Version;
-        rb.WorldIndex = bodies.Count;
-        bodies.Add(rb);
+        state.BuiltScale = pose.Scale;
+        state.WrittenPosition = pose.Position;
+        state.WrittenAngle = pose.Angle;
+        state.SyncedVersion = rb.Transform.Version;
+        state.Index = bodies.Count;
+        bodies.Add(state);
 
         // Colliders below that were on a static body of their own, waiting for this body, or on
         // a rigid body further up now belong to this one.
-        colliderScratch.Clear();
-        rb.GameObject.GetComponentsInChildren(colliderScratch);
-        foreach (var collider in colliderScratch)
+        componentScratch.Clear();
+        rb.GameObject.GetComponentsInChildren(componentScratch);
+        foreach (var collider in componentScratch)
         {
-            if (collider.IsRegistered && collider.GameObject.GetComponentInParent<Rigidbody2D>() == rb)
+            if (fixtureSets.TryGetValue(collider, out var set) && set.IsRegistered
+                && collider.GameObject.GetComponentInParent<Rigidbody2D>() == rb)
             {
-                Detach(collider);
-                Attach(collider);
+                Detach(set);
+                Attach(set);
             }
         }
-        colliderScratch.Clear();
-        rb.ApplyMass();
+        componentScratch.Clear();
+        rb.ApplyMass(body);
     }
 
     /// <summary>The body leaves the world; its colliders stay with it, without fixtures, until it comes back.</summary>
     public void RemoveRigidbody(Rigidbody2D rb)
     {
-        if (rb.Body is not { } body)
+        if (!bodyStates.TryGetValue(rb, out var state) || state.Body is not { } body)
         {
             return;
         }
         CheckUnlocked();
-        foreach (var collider in rb.Colliders)
+        foreach (var set in state.Colliders)
         {
-            collider.Fixtures.Clear();
-            contacts.Forget(collider);
+            set.Fixtures.Clear();
+            contacts.Forget(set);
         }
-        world.Remove(body);
-        rb.ForgetBody();
-        RemoveAt(bodies, rb.WorldIndex, static (b, i) => b.WorldIndex = i);
-        rb.WorldIndex = -1;
+        // Aether ends the body's contacts without waking the bodies resting on it.
+        BodyWaker.WakeTouching(body);
+        rb.KeepMotionOf(body);
+        pool.Return(body);
+        state.Body = null;
+        state.HasPendingMove = false;
+        state.MoveActive = false;
+        RemoveAt(bodies, state.Index, static (b, i) => b.Index = i);
+        state.Index = -1;
     }
 
     /// <summary>A removed rigid body's colliders fall back to the next body up or to static bodies of their own.</summary>
     public void ReleaseRigidbody(Rigidbody2D rb)
     {
         RemoveRigidbody(rb);
-        colliderScratch.Clear();
-        colliderScratch.AddRange(rb.Colliders);
-        foreach (var collider in colliderScratch)
+        if (!bodyStates.Remove(rb, out var state))
         {
-            Detach(collider);
-            if (collider.IsRegistered)
+            return;
+        }
+        colliderScratch.Clear();
+        colliderScratch.AddRange(state.Colliders);
+        foreach (var set in colliderScratch)
+        {
+            Detach(set);
+            if (set.IsRegistered)
             {
-                Attach(collider);
+                Attach(set);
             }
         }
         colliderScratch.Clear();
-        rb.Colliders.Clear();
+        state.Colliders.Clear();
+    }
+
+    public void MovePosition(Rigidbody2D rb, Vector2 position)
+    {
+        if (bodyStates.TryGetValue(rb, out var state) && state.Body is not null)
+        {
+            state.HasPendingMove = true;
+            state.PendingMove = position;
+        }
     }
 
     /// <summary>Reads a rigid body's transform into its body at once (a teleport).</summary>
     public void SyncBodyFromTransform(Rigidbody2D rb)
     {
-        if (rb.Body is not null)
+        if (bodyStates.TryGetValue(rb, out var state) && state.Body is not null)
         {
-            SyncBodyFromTransform(rb, rb.Transform.Version);
+            SyncBodyFromTransform(state, rb.Transform.Version);
         }
     }
 
@@ -160,56 +213,104 @@ internal sealed class WorldMembers
         SyncColliderPlacements();
         SyncOwnBodies();
         var gravity = world.Gravity;
-        foreach (var rb in bodies)
+        foreach (var state in bodies)
         {
-            rb.PrepareStep(deltaTime, gravity);
+            state.Component.PrepareStep(state, deltaTime, gravity);
         }
     }
 
     /// <summary>A layer pair of the matrix changed: fixtures on either layer take the new filter.</summary>
     public void RefilterLayers(int layerA, int layerB)
     {
-        foreach (var collider in colliders)
+        foreach (var set in colliders)
         {
-            var layer = collider.BuiltLayer;
+            var layer = set.BuiltLayer;
             if (layer == layerA || layer == layerB)
             {
-                ApplyFilter(collider, layer);
+                ApplyFilter(set, layer);
+                waker.WakeAround(set);
             }
         }
+    }
+
+    /// <summary>A new gravity concerns every body that can fall.</summary>
+    public void WakeAll()
+    {
+        foreach (var state in bodies)
+        {
+            BodyWaker.Wake(state.Body!);
+        }
+    }
+
+    private BodyState StateOf(Rigidbody2D rb)
+    {
+        if (!bodyStates.TryGetValue(rb, out var state))
+        {
+            state = new BodyState(rb);
+            bodyStates.Add(rb, state);
+        }
+        return state;
     }
 
     private void SyncBodiesFromTransforms()
     {
-        foreach (var rb in bodies)
+        foreach (var state in bodies)
         {
-            var version = rb.Transform.Version;
-            if (version != rb.SyncedVersion)
+            var version = state.Component.Transform.Version;
+            if (version != state.SyncedVersion)
             {
-                SyncBodyFromTransform(rb, version);
+                SyncBodyFromTransform(state, version);
             }
         }
     }
 
-    private void SyncBodyFromTransform(Rigidbody2D rb, int version)
+    private void SyncBodyFromTransform(BodyState state, int version)
     {
-        var body = rb.Body!;
-        rb.SyncedVersion = version;
-        var pose = BodyPose.Of(rb.Transform);
-        if (pose.Scale != rb.BuiltScale)
+        var body = state.Body!;
+        state.SyncedVersion = version;
+        var pose = BodyPose.Of(state.Component.Transform);
+        if (pose.Scale != state.BuiltScale)
         {
-            rb.BuiltScale = pose.Scale;
-            foreach (var collider in rb.Colliders)
-            {
-                MarkShapeDirty(collider);
-            }
+            Rescale(state, pose.Scale);
         }
         if (pose.Position != body.Position || pose.Angle != body.Rotation)
         {
             body.SetTransform(pose.Position, pose.Angle);
         }
-        rb.WrittenPosition = pose.Position;
-        rb.WrittenAngle = pose.Angle;
+        // Moved by its transform (a platform, a teleport): what rests on it or lies where it
+        // landed must take part in the next step.
+        BodyWaker.WakeTouching(body);
+        state.WrittenPosition = pose.Position;
+        state.WrittenAngle = pose.Angle;
+    }
+
+    /// <summary>Turning round mirrors the fixtures in place; a real change of size rebuilds them.</summary>
+    private void Rescale(BodyState state, Vector2 scale)
+    {
+        var flip = ShapeMirror.FlipBetween(state.BuiltScale, scale);
+        state.BuiltScale = scale;
+        var mirrored = false;
+        foreach (var set in state.Colliders)
+        {
+            if (flip is { } factor && !set.ShapeDirty && ShapeMirror.CanMirror(set.Fixtures))
+            {
+                ShapeMirror.Mirror(set.Fixtures, factor);
+                mirrored = true;
+            }
+            else
+            {
+                MarkShapeDirty(set);
+            }
+        }
+        if (mirrored)
+        {
+            var body = state.Body!;
+            state.Component.ApplyMass(body);
+            // Aether moves a fixture's broad-phase proxy only when its body moves in a step, which
+            // a static or resting body does not: touch the proxies now.
+            var position = body.Position;
+            body.SetTransformIgnoreContacts(ref position, body.Rotation);
+        }
     }
 
     private void RebuildDirtyColliders()
@@ -217,10 +318,10 @@ internal sealed class WorldMembers
         // Index loop: a rebuild never dirties another collider, but stay safe if it did.
         for (var i = 0; i < dirtyColliders.Count; i++)
         {
-            var collider = dirtyColliders[i];
-            if (collider.ShapeDirty)
+            var set = dirtyColliders[i];
+            if (set.ShapeDirty)
             {
-                Rebuild(collider);
+                Rebuild(set);
             }
         }
         dirtyColliders.Clear();
@@ -230,32 +331,34 @@ internal sealed class WorldMembers
     private void SyncColliderPlacements()
     {
         colliderScratch.Clear();
-        foreach (var collider in colliders)
+        foreach (var set in colliders)
         {
+            var collider = set.Collider;
             var layer = collider.GameObject.Layer;
-            if (layer != collider.BuiltLayer)
+            if (layer != set.BuiltLayer)
             {
-                ApplyFilter(collider, layer);
+                ApplyFilter(set, layer);
+                waker.WakeAround(set);
             }
-            if (collider.Rigidbody is not { Body: not null } rb || collider.Transform == rb.Transform)
+            if (set.Carrier is not { Body: not null } carrier || collider.Transform == carrier.Component.Transform)
             {
                 continue;
             }
-            if (collider.Transform.Version - rb.Transform.Version != collider.BuiltRelativeVersion)
+            if (collider.Transform.Version - carrier.Component.Transform.Version != set.BuiltRelativeVersion)
             {
-                colliderScratch.Add(collider);
+                colliderScratch.Add(set);
             }
         }
-        foreach (var collider in colliderScratch)
+        foreach (var set in colliderScratch)
         {
-            if (collider.GameObject.GetComponentInParent<Rigidbody2D>() == collider.Rigidbody)
+            if (set.Collider.GameObject.GetComponentInParent<Rigidbody2D>() == set.Carrier?.Component)
             {
-                Rebuild(collider);
+                Rebuild(set);
             }
             else
             {
-                Detach(collider);
-                Attach(collider);
+                Detach(set);
+                Attach(set);
             }
         }
         colliderScratch.Clear();
@@ -265,35 +368,49 @@ internal sealed class WorldMembers
     private void SyncOwnBodies()
     {
         colliderScratch.Clear();
-        foreach (var collider in ownBodyColliders)
+        foreach (var set in ownBodyColliders)
         {
-            var version = collider.Transform.Version;
-            if (version == collider.SyncedVersion)
+            var transform = set.Collider.Transform;
+            var version = transform.Version;
+            if (version == set.SyncedVersion)
             {
                 continue;
             }
-            collider.SyncedVersion = version;
-            if (collider.GameObject.GetComponentInParent<Rigidbody2D>() is not null)
+            set.SyncedVersion = version;
+            if (set.Collider.GameObject.GetComponentInParent<Rigidbody2D>() is not null)
             {
                 // Moved under a rigid body: it joins that body below, outside this loop.
-                colliderScratch.Add(collider);
+                colliderScratch.Add(set);
                 continue;
             }
-            var pose = BodyPose.Of(collider.Transform);
-            if (pose.Scale != collider.BuiltScale)
+            var pose = BodyPose.Of(transform);
+            var body = set.OwnBody!;
+            if (pose.Scale != set.BuiltScale)
             {
-                Rebuild(collider);
+                if (ShapeMirror.FlipBetween(set.BuiltScale, pose.Scale) is { } flip && ShapeMirror.CanMirror(set.Fixtures))
+                {
+                    set.BuiltScale = pose.Scale;
+                    ShapeMirror.Mirror(set.Fixtures, flip);
+                    // As for a rigid body turning round: touch the proxies.
+                    var position = body.Position;
+                    body.SetTransformIgnoreContacts(ref position, body.Rotation);
+                    waker.WakeAround(body, set.Fixtures);
+                }
+                else
+                {
+                    Rebuild(set);
+                }
             }
-            var body = collider.OwnBody!;
             if (pose.Position != body.Position || pose.Angle != body.Rotation)
             {
                 body.SetTransform(pose.Position, pose.Angle);
+                waker.WakeAround(body, set.Fixtures);
             }
         }
-        foreach (var collider in colliderScratch)
+        foreach (var set in colliderScratch)
         {
-            Detach(collider);
-            Attach(collider);
+            Detach(set);
+            Attach(set);
         }
         colliderScratch.Clear();
     }
@@ -304,158 +421,172 @@ internal sealed class WorldMembers
     /// </summary>
     public void WriteBodiesBack()
     {
-        foreach (var rb in bodies)
+        foreach (var state in bodies)
         {
-            rb.FinishStep();
-            if (rb.Transform.Parent is not null)
+            state.Component.FinishStep(state);
+            if (state.Component.Transform.Parent is not null)
             {
-                WriteBack(rb);
+                WriteBack(state);
             }
         }
-        foreach (var rb in bodies)
+        foreach (var state in bodies)
         {
-            if (rb.Transform.Parent is null)
+            if (state.Component.Transform.Parent is null)
             {
-                WriteBack(rb);
+                WriteBack(state);
             }
         }
     }
 
-    private static void WriteBack(Rigidbody2D rb)
+    private static void WriteBack(BodyState state)
     {
-        var body = rb.Body!;
+        var body = state.Body!;
         if (body.BodyType == BodyType.Static)
         {
             return;
         }
         var position = body.Position;
         var angle = body.Rotation;
-        var transform = rb.Transform;
-        if (position != rb.WrittenPosition)
+        var transform = state.Component.Transform;
+        if (position != state.WrittenPosition)
         {
-            rb.WrittenPosition = position;
+            state.WrittenPosition = position;
             transform.Position = new Vector3(position, transform.Position.Z);
         }
-        if (angle != rb.WrittenAngle)
+        if (angle != state.WrittenAngle)
         {
-            rb.WrittenAngle = angle;
+            state.WrittenAngle = angle;
             transform.Rotation = BodyPose.RotationFor(angle, BodyPose.IsMirroring(transform.Rotation));
         }
-        rb.SyncedVersion = transform.Version;
+        state.SyncedVersion = transform.Version;
     }
 
     /// <summary>Puts a registered collider on the nearest rigid body, or on a static body of its own.</summary>
-    private void Attach(Collider2D collider)
+    private void Attach(FixtureSet set)
     {
         CheckUnlocked();
+        var collider = set.Collider;
         var rb = collider.GameObject.GetComponentInParent<Rigidbody2D>();
         if (rb is not null)
         {
-            collider.Rigidbody = rb;
-            rb.Colliders.Add(collider);
-            if (rb.Body is { } body)
+            var carrier = StateOf(rb);
+            set.Carrier = carrier;
+            carrier.Colliders.Add(set);
+            if (carrier.Body is { } body)
             {
-                BuildFixtures(collider, body, PlacementOnBody(collider, rb));
-                rb.ApplyMass();
+                BuildFixtures(set, body, PlacementOnBody(set, carrier));
+                rb.ApplyMass(body);
+                waker.WakeAround(set);
             }
             return;
         }
         var pose = BodyPose.Of(collider.Transform);
-        var own = world.CreateBody(pose.Position, pose.Angle, BodyType.Static);
-        own.Tag = collider;
-        collider.OwnBody = own;
-        collider.BuiltScale = pose.Scale;
-        collider.SyncedVersion = collider.Transform.Version;
-        collider.OwnBodyIndex = ownBodyColliders.Count;
-        ownBodyColliders.Add(collider);
-        BuildFixtures(collider, own, ShapePlacement.OnBodyObject(pose.Scale));
+        var own = pool.Rent(pose.Position, pose.Angle, BodyType.Static);
+        own.Tag = set;
+        set.OwnBody = own;
+        set.BuiltScale = pose.Scale;
+        set.SyncedVersion = collider.Transform.Version;
+        set.OwnBodyIndex = ownBodyColliders.Count;
+        ownBodyColliders.Add(set);
+        BuildFixtures(set, own, ShapePlacement.OnBodyObject(pose.Scale));
+        waker.WakeAround(set);
     }
 
     /// <summary>Takes the collider's fixtures out of the world; Aether ends their touching contacts.</summary>
-    private void Detach(Collider2D collider)
+    private void Detach(FixtureSet set)
     {
         CheckUnlocked();
-        if (collider.OwnBody is { } own)
+        // Aether ends the contacts without waking the bodies that rested on these fixtures.
+        waker.WakeAround(set);
+        if (set.OwnBody is { } own)
         {
-            world.Remove(own);
-            collider.OwnBody = null;
-            RemoveAt(ownBodyColliders, collider.OwnBodyIndex, static (c, i) => c.OwnBodyIndex = i);
-            collider.OwnBodyIndex = -1;
+            pool.Return(own);
+            set.OwnBody = null;
+            RemoveAt(ownBodyColliders, set.OwnBodyIndex, static (c, i) => c.OwnBodyIndex = i);
+            set.OwnBodyIndex = -1;
         }
-        else if (collider.Rigidbody is { } rb)
+        else if (set.Carrier is { } carrier)
         {
-            RemoveFixtures(collider);
-            rb.Colliders.Remove(collider);
-            rb.ApplyMass();
+            RemoveFixtures(set);
+            carrier.Colliders.Remove(set);
+            if (carrier.Body is { } body)
+            {
+                carrier.Component.ApplyMass(body);
+            }
         }
-        collider.Fixtures.Clear();
-        collider.Rigidbody = null;
+        set.Fixtures.Clear();
+        set.Carrier = null;
     }
 
-    private void Rebuild(Collider2D collider)
+    private void Rebuild(FixtureSet set)
     {
-        collider.ShapeDirty = false;
-        if (collider.OwnBody is { } own)
+        set.ShapeDirty = false;
+        waker.WakeAround(set);
+        if (set.OwnBody is { } own)
         {
-            foreach (var fixture in collider.Fixtures)
+            foreach (var fixture in set.Fixtures)
             {
                 own.Remove(fixture);
             }
-            collider.Fixtures.Clear();
-            var scale = BodyPose.Of(collider.Transform).Scale;
-            collider.BuiltScale = scale;
-            BuildFixtures(collider, own, ShapePlacement.OnBodyObject(scale));
+            set.Fixtures.Clear();
+            var scale = BodyPose.Of(set.Collider.Transform).Scale;
+            set.BuiltScale = scale;
+            BuildFixtures(set, own, ShapePlacement.OnBodyObject(scale));
         }
-        else if (collider.Rigidbody is { Body: { } body } rb)
+        else if (set.Carrier is { Body: { } body } carrier)
         {
-            RemoveFixtures(collider);
-            BuildFixtures(collider, body, PlacementOnBody(collider, rb));
-            rb.ApplyMass();
+            RemoveFixtures(set);
+            BuildFixtures(set, body, PlacementOnBody(set, carrier));
+            carrier.Component.ApplyMass(body);
         }
+        waker.WakeAround(set);
     }
 
-    private static void RemoveFixtures(Collider2D collider)
+    private static void RemoveFixtures(FixtureSet set)
     {
-        foreach (var fixture in collider.Fixtures)
+        foreach (var fixture in set.Fixtures)
         {
             fixture.Body?.Remove(fixture);
         }
-        collider.Fixtures.Clear();
+        set.Fixtures.Clear();
     }
 
-    private static ShapePlacement PlacementOnBody(Collider2D collider, Rigidbody2D rb)
+    private static ShapePlacement PlacementOnBody(FixtureSet set, BodyState carrier)
     {
-        collider.BuiltRelativeVersion = collider.Transform.Version - rb.Transform.Version;
-        if (collider.Transform == rb.Transform)
+        var collider = set.Collider.Transform;
+        var body = carrier.Component.Transform;
+        set.BuiltRelativeVersion = collider.Version - body.Version;
+        if (collider == body)
         {
-            return ShapePlacement.OnBodyObject(BodyPose.Of(rb.Transform).Scale);
+            return ShapePlacement.OnBodyObject(BodyPose.Of(body).Scale);
         }
-        return ShapePlacement.Relative(BodyPose.Of(rb.Transform), BodyPose.Of(collider.Transform));
+        return ShapePlacement.Relative(BodyPose.Of(body), BodyPose.Of(collider));
     }
 
-    private void BuildFixtures(Collider2D collider, Body body, in ShapePlacement placement)
+    private void BuildFixtures(FixtureSet set, Body body, in ShapePlacement placement)
     {
+        var collider = set.Collider;
         shapeScratch.Clear();
         collider.AddShapes(placement, shapeScratch);
         foreach (var shape in shapeScratch)
         {
             var fixture = body.CreateFixture(shape);
-            fixture.Tag = collider;
+            fixture.Tag = set;
             fixture.IsSensor = collider.IsTrigger;
             fixture.Friction = collider.Friction;
             fixture.Restitution = collider.Bounciness;
-            collider.Fixtures.Add(fixture);
+            set.Fixtures.Add(fixture);
         }
         shapeScratch.Clear();
-        ApplyFilter(collider, collider.GameObject.Layer);
+        ApplyFilter(set, collider.GameObject.Layer);
     }
 
-    private void ApplyFilter(Collider2D collider, int layer)
+    private void ApplyFilter(FixtureSet set, int layer)
     {
-        collider.BuiltLayer = layer;
+        set.BuiltLayer = layer;
         var category = LayerCollisionMatrix.CategoryOf(layer);
         var collidesWith = matrix.CollidesWith(layer);
-        foreach (var fixture in collider.Fixtures)
+        foreach (var fixture in set.Fixtures)
         {
             fixture.CollisionCategories = category;
             fixture.CollidesWith = collidesWith;

@@ -70,8 +70,8 @@ internal sealed class WorldQueries
         world.RayCast(onRayHit, origin, origin + direction * length);
         var hit = rayFixture;
         rayFixture = null;
-        return hit?.Tag is Collider2D collider
-            ? new RaycastHit2D(collider, rayPoint, rayNormal, rayFraction * length, rayFraction)
+        return hit?.Tag is FixtureSet set
+            ? new RaycastHit2D(set.Collider, rayPoint, rayNormal, rayFraction * length, rayFraction)
             : default;
     }
 
@@ -110,7 +110,7 @@ internal sealed class WorldQueries
     }
 
     private bool Accepts(Fixture fixture) =>
-        fixture.Tag is Collider2D
+        fixture.Tag is FixtureSet
         && ((int)fixture.CollisionCategories & mask) != 0
         && (hitTriggers || !fixture.IsSensor);
 
@@ -135,7 +135,7 @@ internal sealed class WorldQueries
     {
         if (Accepts(fixture) && fixture.TestPoint(ref point))
         {
-            found = (Collider2D)fixture.Tag;
+            found = ((FixtureSet)fixture.Tag).Collider;
             return false;
         }
         return true;
@@ -147,7 +147,7 @@ internal sealed class WorldQueries
         {
             return true;
         }
-        var collider = (Collider2D)fixture.Tag;
+        var collider = ((FixtureSet)fixture.Tag).Collider;
         if (circleResults is not null && circleResults.Contains(collider))
         {
             return true;

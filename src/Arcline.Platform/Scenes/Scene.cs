@@ -14,6 +14,8 @@ public sealed class Scene
     private readonly List<GameObject> deferredRoots = new();
     private readonly List<PendingRemoval> removals = new();
     private readonly List<Transform> subtree = new();
+    private readonly ListPool<Transform> removalTrees = new();
+    private bool hasRemovedObjects;
 
     internal Scene(GameRuntime runtime, string name, int buildIndex)
     {
@@ -254,7 +256,10 @@ public sealed class Scene
         }
     }
 
-    /// <summary>Carries out the removals that are due.</summary>
+    /// <summary>
+    /// Carries out the removals that are due, in the order they were asked for; removals asked
+    /// for by the hooks that run here are carried out in the same pass when due.
+    /// </summary>
     internal void ProcessRemovals()
     {
         if (removals.Count == 0)
@@ -262,41 +267,57 @@ public sealed class Scene
             return;
         }
         var now = Runtime.Clock.Time;
-        for (var i = 0; i < removals.Count; i++)
+        var registry = Runtime.Registry;
+        registry.BeginRemovalBatch();
+        try
         {
-            var removal = removals[i];
-            if (removal.DueAt > now)
+            // Entries not yet due slide down over the carried-out ones in one pass; hooks only
+            // ever append behind the read position.
+            var kept = 0;
+            for (var i = 0; i < removals.Count; i++)
             {
-                continue;
+                var removal = removals[i];
+                if (removal.DueAt > now)
+                {
+                    removals[kept++] = removal;
+                    continue;
+                }
+                if (removal.Object is not null)
+                {
+                    RemoveNow(removal.Object);
+                }
+                else if (removal.Component is { IsDestroyed: false } component)
+                {
+                    registry.Destroy(component);
+                    component.GameObject.RemoveComponentEntry(component);
+                }
             }
-            removals.RemoveAt(i--);
-            if (removal.Object is not null)
-            {
-                RemoveNow(removal.Object);
-            }
-            else if (removal.Component is { IsDestroyed: false } component)
-            {
-                Runtime.Registry.Destroy(component);
-                component.GameObject.RemoveComponentEntry(component);
-            }
+            removals.RemoveRange(kept, removals.Count - kept);
+        }
+        finally
+        {
+            DropRemovedObjects();
+            registry.EndRemovalBatch();
         }
     }
 
+    /// <summary>OnDisable and OnDestroy for the whole tree, children first for OnDestroy; the object list is tidied once per batch.</summary>
     internal void RemoveNow(GameObject root)
     {
         if (root.IsDestroyed)
         {
             return;
         }
-        var tree = new List<Transform>();
+        var tree = removalTrees.Rent();
         root.Transform.CollectSubtree(tree);
         Runtime.Registry.Deactivate(root);
         for (var i = tree.Count - 1; i >= 0; i--)
         {
             var go = tree[i].GameObject;
-            foreach (var c in go.Components)
+            var components = go.Components;
+            for (var c = 0; c < components.Count; c++)
             {
-                Runtime.Registry.Destroy(c);
+                Runtime.Registry.Destroy(components[c]);
             }
             go.IsDestroyed = true;
         }
@@ -304,9 +325,17 @@ public sealed class Scene
         {
             root.Transform.SetParent(null, keepWorldPlacement: false);
         }
-        foreach (var t in tree)
+        removalTrees.Return(tree);
+        hasRemovedObjects = true;
+    }
+
+    /// <summary>Takes every removed object out of the list in one pass, keeping the order of the others.</summary>
+    private void DropRemovedObjects()
+    {
+        if (hasRemovedObjects)
         {
-            objects.Remove(t.GameObject);
+            hasRemovedObjects = false;
+            objects.RemoveAll(static go => go.IsDestroyed);
         }
     }
 
@@ -314,6 +343,7 @@ public sealed class Scene
     internal void UnloadInto(Scene next)
     {
         removals.Clear();
+        Runtime.Registry.BeginRemovalBatch();
         var roots = new List<GameObject>();
         foreach (var go in objects)
         {
@@ -340,6 +370,8 @@ public sealed class Scene
                 RemoveNow(root);
             }
         }
+        DropRemovedObjects();
+        Runtime.Registry.EndRemovalBatch();
     }
 
     public override string ToString() => $"{Name} (#{BuildIndex})";

@@ -142,12 +142,18 @@ public class ParticleEffectTests
         });
         stage.Driver.Step(30);
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var i = 0; i < 600; i++)
+        // The fewest bytes of three rounds: a round may catch the runtime tiering up a method
+        // while the whole suite runs, but an allocation per frame shows in every round.
+        var allocated = long.MaxValue;
+        for (var round = 0; round < 3; round++)
         {
-            effect.Simulate(1f / 60f);
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            for (var i = 0; i < 200; i++)
+            {
+                effect.Simulate(1f / 60f);
+            }
+            allocated = Math.Min(allocated, GC.GetAllocatedBytesForCurrentThread() - before);
         }
-        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
 
         Assert.Equal(200, effect.ParticleCount);
         Assert.Equal(0, allocated);

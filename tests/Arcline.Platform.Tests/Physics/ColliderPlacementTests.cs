@@ -5,7 +5,6 @@ using static Arcline.Platform.Tests.Physics.PhysicsScene;
 
 namespace Arcline.Platform.Tests.Physics;
 
-[Collection(PhysicsCollection.Name)]
 public class ColliderPlacementTests
 {
     /// <summary>Where a ray cast from far left along y meets the first collider.</summary>

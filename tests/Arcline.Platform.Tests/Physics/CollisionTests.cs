@@ -4,7 +4,6 @@ using static Arcline.Platform.Tests.Physics.PhysicsScene;
 
 namespace Arcline.Platform.Tests.Physics;
 
-[Collection(PhysicsCollection.Name)]
 public class CollisionTests
 {
     [Fact]

@@ -5,7 +5,6 @@ using static Arcline.Platform.Tests.Physics.PhysicsScene;
 
 namespace Arcline.Platform.Tests.Physics;
 
-[Collection(PhysicsCollection.Name)]
 public class QueryTests
 {
     private const int Ground = 8;

@@ -5,7 +5,6 @@ using static Arcline.Platform.Tests.Physics.PhysicsScene;
 
 namespace Arcline.Platform.Tests.Physics;
 
-[Collection(PhysicsCollection.Name)]
 public class RigidbodyTests
 {
     private static (PhysicsScene Scene, GameObject Box) Falling(Vector2 start)

@@ -6,7 +6,6 @@ using static Arcline.Platform.Tests.Physics.PhysicsScene;
 
 namespace Arcline.Platform.Tests.Physics;
 
-[Collection(PhysicsCollection.Name)]
 public class WorldLifecycleTests
 {
     [Theory]

@@ -1,0 +1,48 @@
+using Microsoft.Xna.Framework;
+using nkast.Aether.Physics2D.Dynamics;
+
+namespace Arcline.Platform.Physics;
+
+/// <summary>
+/// What the world keeps for one <see cref="Rigidbody2D"/> while it lives in a scene: its Aether
+/// body while simulated, the colliders it carries, and what was last synced with its transform.
+/// The component holds only its settings, so copying a live object can never copy any of this.
+/// Units: world units, radians, seconds.
+/// </summary>
+internal sealed class BodyState
+{
+    public BodyState(Rigidbody2D component)
+    {
+        Component = component;
+    }
+
+    public Rigidbody2D Component { get; }
+
+    /// <summary>The Aether body while the component is enabled on an active object.</summary>
+    public Body? Body { get; set; }
+
+    /// <summary>Position in the world's list of simulated bodies, -1 when not simulated.</summary>
+    public int Index { get; set; } = -1;
+
+    /// <summary>Colliders carried by this body (or waiting for it while it is not simulated).</summary>
+    public List<FixtureSet> Colliders { get; } = new();
+
+    public int SyncedVersion { get; set; }
+
+    /// <summary>Signed scale the fixtures were built or last mirrored for.</summary>
+    public Vector2 BuiltScale { get; set; }
+
+    public Vector2 WrittenPosition { get; set; }
+
+    public float WrittenAngle { get; set; }
+
+    public Vector2 StepStartPosition { get; set; }
+
+    public bool HasPendingMove { get; set; }
+
+    public Vector2 PendingMove { get; set; }
+
+    public bool MoveActive { get; set; }
+
+    public Vector2 VelocityBeforeMove { get; set; }
+}
