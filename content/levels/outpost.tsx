@@ -8,7 +8,7 @@
  <tile id="4"><properties><property name="solid" type="bool" value="true"/><property name="sprite" value="tile/outpost/ground_wall_left"/></properties></tile>
  <tile id="5"><properties><property name="solid" type="bool" value="true"/><property name="sprite" value="tile/outpost/ground_wall_right"/></properties></tile>
  <tile id="6"><properties><property name="solid" type="bool" value="true"/><property name="sprite" value="tile/outpost/steel_wall"/></properties></tile>
- <tile id="7"><properties><property name="solid" type="bool" value="true"/><property name="sprite" value="tile/outpost/platform_left"/></properties></tile>
- <tile id="8"><properties><property name="solid" type="bool" value="true"/><property name="sprite" value="tile/outpost/platform_middle"/></properties></tile>
- <tile id="9"><properties><property name="solid" type="bool" value="true"/><property name="sprite" value="tile/outpost/platform_right"/></properties></tile>
+ <tile id="7"><properties><property name="solid" type="bool" value="true"/><property name="oneWay" type="bool" value="true"/><property name="thickness" type="float" value="0.17"/><property name="sprite" value="tile/outpost/platform_left"/></properties></tile>
+ <tile id="8"><properties><property name="solid" type="bool" value="true"/><property name="oneWay" type="bool" value="true"/><property name="thickness" type="float" value="0.17"/><property name="sprite" value="tile/outpost/platform_middle"/></properties></tile>
+ <tile id="9"><properties><property name="solid" type="bool" value="true"/><property name="oneWay" type="bool" value="true"/><property name="thickness" type="float" value="0.17"/><property name="sprite" value="tile/outpost/platform_right"/></properties></tile>
 </tileset>

@@ -38,9 +38,15 @@ public sealed class PlayerController : Component
     private const float MinimumShotSpacing = 0.1f;
     private const float RunningSpeedThreshold = 0.1f;
     private const float StandingDrag = 10000f;
+
+    /// <summary>Downward speed, in units per second, below which the hero counts as resting on its footing.</summary>
+    private const float RestingFallSpeed = 1e-4f;
     private const float DeathSwitchOffSeconds = 3f;
     private const float FacingLeftYaw = 180f;
     private const string SpareListenerName = "Spare Listener";
+
+    /// <summary>How far the soles may sit under a one-way platform's top and still stand on it, in world units.</summary>
+    private const float PlatformFootingTolerance = 0.05f;
 
     public float speed;
     public float jumpForce;
@@ -77,6 +83,7 @@ public sealed class PlayerController : Component
     private bool jump;
     private bool death;
     private bool audioListener;
+    private readonly List<Collider2D> underFeet = new();
 
     public bool IsDead => death;
 
@@ -289,7 +296,17 @@ public sealed class PlayerController : Component
     private void TestFooting()
     {
         var feet = feetPos?.Position ?? Transform.Position;
-        isGrounded = Runtime.Physics.OverlapCircle(new Vector2(feet.X, feet.Y), checkRadius, Layers.GroundMask) is not null;
+        Runtime.Physics.OverlapCircleAll(new Vector2(feet.X, feet.Y), checkRadius, Layers.GroundMask, underFeet);
+        isGrounded = false;
+        foreach (var surface in underFeet)
+        {
+            // A thin platform the hero is jumping up through is no footing: only its top is.
+            if (!surface.OneWay || feet.Y >= surface.Top - PlatformFootingTolerance)
+            {
+                isGrounded = true;
+                break;
+            }
+        }
         if (isGrounded)
         {
             if (!jumpBlock && !jump)
@@ -323,7 +340,8 @@ public sealed class PlayerController : Component
             hit = Runtime.Physics.Raycast(origin, -side, distance, Layers.AllButIgnoreRaycast);
         }
 
-        if (!isGrounded && hit && velocity.Y < 0f && hit.GameObject!.Layer == Layers.Ground)
+        // A one-way platform's end is no wall: the hero drops past it.
+        if (!isGrounded && hit && velocity.Y < 0f && hit.GameObject!.Layer == Layers.Ground && !hit.Collider!.OneWay)
         {
             SetFacing(faceLeft: hit.Point.X > position.X);
             if (effectSlide is not null)
@@ -394,7 +412,10 @@ public sealed class PlayerController : Component
         // The dead hero's body is left as it was at death, as with the rest of its per-frame work.
         if (!death)
         {
-            rb.LinearDrag = isGrounded && !move && !jump ? StandingDrag : 0f;
+            // The footing circle reaches a little below the soles: a hero still falling onto the
+            // ground must not be held there in the air by the drag.
+            var resting = rb.Velocity.Y >= -RestingFallSpeed;
+            rb.LinearDrag = isGrounded && resting && !move && !jump ? StandingDrag : 0f;
         }
     }
 

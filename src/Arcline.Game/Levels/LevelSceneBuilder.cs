@@ -117,13 +117,32 @@ public sealed class LevelSceneBuilder
     private static void AddGround(Scene scene, TiledMap map, TiledTileLayer layer)
     {
         var ground = new GameObject($"{layer.Name} Ground") { Layer = Layers.Ground };
-        foreach (var rect in GroundShapes.Merge(layer.Width, layer.Height, (c, r) => layer.TileAt(c, r) is var gid && gid != 0 && map.Tiles[gid].Solid))
+        TiledTile? SolidAt(int column, int row) => layer.TileAt(column, row) is var gid && gid != 0 && map.Tiles[gid].Solid ? map.Tiles[gid] : null;
+        foreach (var rect in GroundShapes.Merge(layer.Width, layer.Height, (c, r) => SolidAt(c, r) is { OneWay: false, Thickness: 1f }))
         {
-            var box = ground.AddComponent<BoxCollider2D>();
-            box.Size = new Vector2(rect.Width, rect.Height);
-            box.Offset = new Vector2(rect.Column + rect.Width / 2f, map.Height - rect.Row - rect.Height / 2f);
-            box.Friction = 0f;
+            AddBox(ground, map, rect, rect.Height, oneWay: false);
+        }
+        // Thin tiles get strips at their drawn top, one row at a time: stacked girders stay apart.
+        foreach (var kind in map.Tiles.Values.Where(t => t.Solid && (t.OneWay || t.Thickness < 1f)).Select(t => (t.OneWay, t.Thickness)).Distinct())
+        {
+            for (var row = 0; row < layer.Height; row++)
+            {
+                var currentRow = row;
+                foreach (var run in GroundShapes.Merge(layer.Width, 1, (c, _) => SolidAt(c, currentRow) is { } tile && (tile.OneWay, tile.Thickness) == kind))
+                {
+                    AddBox(ground, map, run with { Row = row }, kind.Thickness, kind.OneWay);
+                }
+            }
         }
         scene.Add(ground);
+    }
+
+    private static void AddBox(GameObject ground, TiledMap map, GroundShapes.CellRect rect, float height, bool oneWay)
+    {
+        var box = ground.AddComponent<BoxCollider2D>();
+        box.Size = new Vector2(rect.Width, height);
+        box.Offset = new Vector2(rect.Column + rect.Width / 2f, map.Height - rect.Row - height / 2f);
+        box.Friction = 0f;
+        box.OneWay = oneWay;
     }
 }

@@ -13,6 +13,8 @@ public static class TmxReader
 {
     public const string SpriteProperty = "sprite";
     public const string SolidProperty = "solid";
+    public const string OneWayProperty = "oneWay";
+    public const string ThicknessProperty = "thickness";
 
     public static TiledMap Load(string path)
     {
@@ -130,7 +132,18 @@ public static class TmxReader
             {
                 throw new LevelLoadException(definitionFile, $"tile {id}: '{SolidProperty}' must be true or false, not '{solidText}'");
             }
-            tiles[firstGid + id] = new TiledTile(firstGid + id, sprite, solid);
+            var oneWayText = properties.FirstOrDefault(p => p.Name == OneWayProperty)?.Value ?? "false";
+            if (!bool.TryParse(oneWayText, out var oneWay))
+            {
+                throw new LevelLoadException(definitionFile, $"tile {id}: '{OneWayProperty}' must be true or false, not '{oneWayText}'");
+            }
+            var thicknessText = properties.FirstOrDefault(p => p.Name == ThicknessProperty)?.Value ?? "1";
+            if (!float.TryParse(thicknessText, System.Globalization.NumberStyles.Float, System.Globalization.CultureInfo.InvariantCulture, out var thickness)
+                || !(thickness > 0f && thickness <= 1f))
+            {
+                throw new LevelLoadException(definitionFile, $"tile {id}: '{ThicknessProperty}' must be a number above 0 and at most 1, not '{thicknessText}'");
+            }
+            tiles[firstGid + id] = new TiledTile(firstGid + id, sprite, solid, oneWay, thickness);
         }
     }
 

@@ -1,3 +1,4 @@
+using Arcline.Art;
 using Arcline.Game.Sounds;
 using Arcline.Game.Templates;
 using Arcline.Platform.Animation;
@@ -24,6 +25,11 @@ public static class LevelScreens
     private const float DimAlpha = 0.6f;
     private static readonly Vector2 PanelSize = new(560f, 440f);
     private static readonly Vector2 ButtonSize = new(240f, 60f);
+    private const float DefeatFirstButtonBelowTop = 215f;
+    private const float DefeatButtonSpacing = 80f;
+    private const float DefeatMarginBelowButtons = 35f;
+    private static readonly Vector2 CountdownInset = new(0f, 8f);
+    private static readonly Vector2 CountdownSize = new(200f, 8f);
 
     /// <summary>The defeat screen, switched off until the hero dies. Its third child is the continue button.</summary>
     public static Losing Defeat(Scene scene, SoundLibrary sounds)
@@ -44,10 +50,34 @@ public static class LevelScreens
 
         var title = ScreenStyle.Panel(root, "Title Panel", PanelSize);
         ScreenStyle.Title(title, DefeatTitle);
-        ScreenStyle.Button(root, RestartLabel, new Vector2(0f, 75f), ButtonSize).OnClick.AddListener(losing.Restart);
-        ScreenStyle.Button(root, ContinueLabel, new Vector2(0f, -5f), ButtonSize).OnClick.AddListener(useCheckpoint.Click);
-        ScreenStyle.Button(root, MenuLabel, new Vector2(0f, 155f), ButtonSize).OnClick.AddListener(losing.Menu);
+        var restart = ScreenStyle.Button(root, RestartLabel, Vector2.Zero, ButtonSize);
+        restart.OnClick.AddListener(losing.Restart);
+        var resume = ScreenStyle.Button(root, ContinueLabel, Vector2.Zero, ButtonSize);
+        resume.OnClick.AddListener(useCheckpoint.Click);
+        AddCountdown(resume.GameObject);
+        var menu = ScreenStyle.Button(root, MenuLabel, Vector2.Zero, ButtonSize);
+        menu.OnClick.AddListener(losing.Menu);
+
+        var column = root.AddComponent<ButtonColumn>();
+        column.panel = title.GetComponent<UiRect>();
+        column.buttons.AddRange(new[] { resume, restart, menu }.Select(b => b.GetComponent<UiRect>()!));
+        column.firstButtonBelowPanelTop = DefeatFirstButtonBelowTop;
+        column.spacing = DefeatButtonSpacing;
+        column.marginBelowLastButton = DefeatMarginBelowButtons;
+        column.Arrange();
         return losing;
+    }
+
+    /// <summary>A bar along the bottom of the continue button that drains until it continues by itself.</summary>
+    private static void AddCountdown(GameObject button)
+    {
+        var go = ScreenStyle.Child(button, "Countdown");
+        go.AddComponent<UiRect>().PlaceAt(new Vector2(0.5f, 1f), -CountdownInset, CountdownSize);
+        var bar = go.AddComponent<UiImage>();
+        bar.Sprite = GameSprites.Get(SpriteNames.Ui.SliderFill);
+        bar.ImageType = ImageType.Filled;
+        bar.RaycastTarget = false;
+        button.AddComponent<ContinueCountdown>().bar = bar;
     }
 
     /// <summary>The pause screen: a touch-blocking dim image (first child) and the panel (second child).</summary>

@@ -14,7 +14,7 @@ namespace Arcline.Game.Screens;
 public sealed class Losing : Component
 {
     public const int ContinueButtonChild = 2;
-    private const float DecisionDelaySeconds = 2f;
+    public const float DecisionDelaySeconds = 2f;
 
     public AudioMixer? audioMixer;
 
@@ -24,16 +24,18 @@ public sealed class Losing : Component
     {
         var store = this.Store();
         var hasCheckpoint = store.HasKey(StoreKeys.Checkpoint);
-        if (Transform.ChildCount > ContinueButtonChild)
-        {
-            Transform.GetChild(ContinueButtonChild).GameObject.SetActive(hasCheckpoint);
-        }
+        var continueButton = Transform.ChildCount > ContinueButtonChild ? Transform.GetChild(ContinueButtonChild).GameObject : null;
+        continueButton?.SetActive(hasCheckpoint);
+        GetComponent<ButtonColumn>()?.Arrange();
+        var countdown = continueButton?.GetComponent<ContinueCountdown>();
         if (hasCheckpoint && PlayerController.useCheckpoint)
         {
+            countdown?.Begin(DecisionDelaySeconds);
             Invoke(UseCheckpoint, DecisionDelaySeconds);
         }
         else
         {
+            countdown?.Clear();
             Invoke(PlayJingle, DecisionDelaySeconds);
         }
     }

@@ -30,6 +30,15 @@ public abstract class Collider2D : Component
         set => SetShapeValue(ref isTrigger, value);
     }
 
+    /// <summary>
+    /// A one-way platform: solid only for shapes that come down onto its top face (its object's
+    /// up); bodies pass through it from below and from the sides.
+    /// </summary>
+    public bool OneWay { get; set; }
+
+    /// <summary>Highest point of the collider's shapes in world units as the physics world holds them; NaN outside the world.</summary>
+    public float Top => ColliderBounds.TopOf(this);
+
     /// <summary>Centre of the shape relative to the object's origin, in local units.</summary>
     public Vector2 Offset
     {

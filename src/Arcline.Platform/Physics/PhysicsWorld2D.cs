@@ -28,6 +28,7 @@ public sealed class PhysicsWorld2D
     private readonly World world;
     private readonly LayerCollisionMatrix matrix = new();
     private readonly ContactTracker contacts;
+    private readonly OneWayPlatforms oneWayPlatforms;
     private readonly WorldQueries queries;
     private readonly SensorOverlapPass sensorPass;
     private readonly WorldMembers members;
@@ -38,6 +39,7 @@ public sealed class PhysicsWorld2D
         AetherGlobalSettings.Apply();
         world = new World(DefaultGravity);
         contacts = new ContactTracker(world);
+        oneWayPlatforms = new OneWayPlatforms(world);
         queries = new WorldQueries(world);
         sensorPass = new SensorOverlapPass(world, contacts);
         members = new WorldMembers(world, matrix, contacts);
