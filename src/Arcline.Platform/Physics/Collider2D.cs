@@ -93,7 +93,7 @@ public abstract class Collider2D : Component
     protected internal sealed override void OnDestroy() => World?.ReleaseCollider(this);
 
     /// <summary>The world of the object's scene; null for a template.</summary>
-    private PhysicsWorld2D? World => GameObjectOrNull?.Scene?.Runtime.Physics;
+    internal PhysicsWorld2D? World => GameObjectOrNull?.Scene?.Runtime.Physics;
 
     /// <summary>Builds the collider's shapes in the frame of the body that will carry them.</summary>
     internal abstract void AddShapes(in ShapePlacement placement, List<Shape> into);

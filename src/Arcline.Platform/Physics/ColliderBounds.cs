@@ -6,7 +6,11 @@ internal static class ColliderBounds
     public static float TopOf(Collider2D collider)
     {
         var top = float.NaN;
-        foreach (var fixture in collider.Fixtures)
+        if (collider.World?.FixturesOf(collider) is not { } fixtures)
+        {
+            return top;
+        }
+        foreach (var fixture in fixtures)
         {
             var transform = fixture.Body.GetTransform();
             for (var child = 0; child < fixture.Shape.ChildCount; child++)

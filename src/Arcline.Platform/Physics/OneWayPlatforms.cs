@@ -38,8 +38,8 @@ internal sealed class OneWayPlatforms
     {
         var a = contact.FixtureA;
         var b = contact.FixtureB;
-        var aOneWay = a.Tag is Collider2D { OneWay: true };
-        var bOneWay = b.Tag is Collider2D { OneWay: true };
+        var aOneWay = a.Tag is FixtureSet { Collider.OneWay: true };
+        var bOneWay = b.Tag is FixtureSet { Collider.OneWay: true };
         if (aOneWay == bOneWay)
         {
             return;

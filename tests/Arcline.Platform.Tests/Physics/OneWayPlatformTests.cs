@@ -6,7 +6,6 @@ using static Arcline.Platform.Tests.Physics.PhysicsScene;
 namespace Arcline.Platform.Tests.Physics;
 
 /// <summary>A thin one-way girder whose top is at y = 3: solid from above only.</summary>
-[Collection(PhysicsCollection.Name)]
 public class OneWayPlatformTests
 {
     private const float GirderTop = 3f;
