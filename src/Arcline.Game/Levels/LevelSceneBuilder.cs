@@ -84,7 +84,7 @@ public sealed class LevelSceneBuilder
         }
         var layer = map.TileLayers[0];
         var counts = new Dictionary<int, int>();
-        bool Solid(int column, int row) => layer.TileAt(column, row) is var gid && gid != 0 && map.Tiles[gid].Solid;
+        bool Solid(int column, int row) => IsSolid(map, layer, column, row);
         for (var column = 0; column < layer.Width; column++)
         {
             if (Solid(column, 0))
@@ -115,8 +115,7 @@ public sealed class LevelSceneBuilder
             {
                 for (var column = 0; column < layer.Width; column++)
                 {
-                    var gid = layer.TileAt(column, row);
-                    if (gid == 0)
+                    if (!map.Tiles.TryGetValue(layer.TileAt(column, row), out var tile))
                     {
                         continue;
                     }
@@ -124,7 +123,7 @@ public sealed class LevelSceneBuilder
                     cell.Transform.SetParent(tiles.Transform, keepWorldPlacement: false);
                     cell.Transform.LocalPosition = new Vector3(column + 0.5f, map.Height - row - 0.5f, 0f);
                     var picture = cell.AddComponent<SpriteRenderer>();
-                    picture.Sprite = GameSprites.Get(map.Tiles[gid].Sprite);
+                    picture.Sprite = GameSprites.Get(tile.Sprite);
                     picture.SortingLayer = SortingOrders.TilesLayer;
                     picture.SortingOrder = order;
                     scene.Add(cell);
@@ -137,7 +136,7 @@ public sealed class LevelSceneBuilder
     private static void AddGround(Scene scene, TiledMap map, TiledTileLayer layer)
     {
         var ground = new GameObject($"{layer.Name} Ground") { Layer = Layers.Ground };
-        foreach (var rect in GroundShapes.Merge(layer.Width, layer.Height, (c, r) => layer.TileAt(c, r) is var gid && gid != 0 && map.Tiles[gid].Solid))
+        foreach (var rect in GroundShapes.Merge(layer.Width, layer.Height, (c, r) => IsSolid(map, layer, c, r)))
         {
             var box = ground.AddComponent<BoxCollider2D>();
             box.Size = new Vector2(rect.Width, rect.Height);
@@ -146,4 +145,8 @@ public sealed class LevelSceneBuilder
         }
         scene.Add(ground);
     }
+
+    /// <summary>Empty cells and ids no tileset defines are not ground.</summary>
+    private static bool IsSolid(TiledMap map, TiledTileLayer layer, int column, int row) =>
+        map.Tiles.TryGetValue(layer.TileAt(column, row), out var tile) && tile.Solid;
 }

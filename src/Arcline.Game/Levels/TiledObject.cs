@@ -1,6 +1,6 @@
 namespace Arcline.Game.Levels;
 
-/// <summary>An object of a map's object layer, in Tiled's pixel coordinates (origin top-left, y down).</summary>
+/// <summary>An object of a map's object layer, in Tiled's pixel coordinates (origin top-left, y down), rotation in degrees.</summary>
 public sealed record TiledObject(
     int Id,
     string Name,
@@ -9,7 +9,8 @@ public sealed record TiledObject(
     float Y,
     float Width,
     float Height,
-    IReadOnlyList<TiledProperty> Properties)
+    IReadOnlyList<TiledProperty> Properties,
+    float Rotation = 0f)
 {
     /// <summary>Name for messages: the object's own name, else its class and id.</summary>
     public string DisplayName => Name.Length > 0 ? Name : $"{Class} #{Id}";
