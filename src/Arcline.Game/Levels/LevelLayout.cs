@@ -52,7 +52,7 @@ public sealed class LevelLayout
             }
             if (!templates.Contains(source.Class))
             {
-                throw new LevelLoadException(map.File,
+                throw new LevelLoadException(source.ClassFile ?? map.File,
                     $"its class '{source.Class}' names no template (known: {string.Join(", ", templates.Classes.Order())})", source.DisplayName);
             }
             var template = templates.Build(source.Class);

@@ -181,7 +181,7 @@ public static class TmxReader
                 var plain = gid & ~TiledTileLayer.FlipFlagsMask;
                 if (plain != 0 && !content.Tiles.ContainsKey(plain))
                 {
-                    throw new LevelLoadException(file, $"tile layer '{name}': cell {count % width},{count / width} uses tile {plain}, which no tileset defines");
+                    throw new LevelLoadException(file, $"tile layer '{name}': cell {count % width},{count / width} uses tile {plain}, which no tileset defines ({TilesetFiles(content)})");
                 }
                 cells[count++] = gid;
             }
@@ -211,10 +211,12 @@ public static class TmxReader
         var name = Field("name").Text ?? "";
         display = name.Length > 0 ? name : $"#{id}";
         // Tiled 1.9 renamed an object's "type" to "class"; older files still say type.
-        var cls = Field("class").Text ?? Field("type").Text ?? "";
+        var (cls, classFile) = o.Attribute("class") is null && o.Attribute("type") is null && template is not null
+            ? ((string?)template.Object.Attribute("class") ?? (string?)template.Object.Attribute("type") ?? "", template.File)
+            : ((string?)o.Attribute("class") ?? (string?)o.Attribute("type") ?? "", file);
         if (cls.Length == 0)
         {
-            throw new LevelLoadException(template?.File ?? file, "has no class naming the template to place", display);
+            throw new LevelLoadException(classFile, "has no class naming the template to place", display);
         }
         float Number(string attribute)
         {
@@ -231,7 +233,14 @@ public static class TmxReader
                 .Concat(properties)
                 .ToList();
         }
-        return new TiledObject(id, name, cls, Number("x"), Number("y"), Number("width"), Number("height"), properties, Number("rotation"));
+        return new TiledObject(id, name, cls, Number("x"), Number("y"), Number("width"), Number("height"), properties, Number("rotation"),
+            classFile == file ? null : classFile);
+    }
+
+    private static string TilesetFiles(MapContent content)
+    {
+        var files = content.Tiles.Values.Select(t => t.File).Distinct().ToList();
+        return files.Count == 0 ? "the map has no tiles" : "tiles come from " + string.Join(", ", files);
     }
 
     private static string Shorten(string text) => text.Length <= 16 ? text : text[..16] + "...";
