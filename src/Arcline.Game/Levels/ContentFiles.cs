@@ -25,7 +25,11 @@ public sealed class ContentFiles
         }
     }
 
-    /// <summary>The text of a file inside the allowed folders; any refusal is an <see cref="IOException"/> saying why.</summary>
+    /// <summary>
+    /// The text of a file inside the allowed folders. A file that may not be read is an
+    /// <see cref="IOException"/>; one that is read but empty or too large, a fault of that file,
+    /// is an <see cref="InvalidDataException"/>.
+    /// </summary>
     public string Read(string path)
     {
         var real = RealPath(path);
@@ -42,11 +46,11 @@ public sealed class ContentFiles
         // either; refusing them before opening keeps a pipe from blocking the game.
         if (info.Length == 0)
         {
-            throw new IOException("it is empty or not a regular file");
+            throw new InvalidDataException("it is empty or not a regular file");
         }
         if (info.Length > MapLimits.MaxFileBytes)
         {
-            throw new IOException($"it is {info.Length} bytes, more than the {MapLimits.MaxFileBytes} a level file may have");
+            throw new InvalidDataException($"it is {info.Length} bytes, more than the {MapLimits.MaxFileBytes} a level file may have");
         }
         using var stream = new FileStream(real, FileMode.Open, FileAccess.Read, FileShare.Read);
         // The size may change after the check; never read more than the limit.
@@ -59,7 +63,7 @@ public sealed class ContentFiles
         }
         if (length > MapLimits.MaxFileBytes)
         {
-            throw new IOException($"it is more than the {MapLimits.MaxFileBytes} bytes a level file may have");
+            throw new InvalidDataException($"it is more than the {MapLimits.MaxFileBytes} bytes a level file may have");
         }
         using var reader = new StreamReader(new MemoryStream(buffer, 0, length), new UTF8Encoding(false), detectEncodingFromByteOrderMarks: true);
         return reader.ReadToEnd();

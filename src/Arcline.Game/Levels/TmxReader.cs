@@ -22,7 +22,7 @@ public static class TmxReader
         {
             text = files.Read(path);
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidDataException)
         {
             throw new LevelLoadException(path, $"cannot be read ({e.Message})", inner: e);
         }
@@ -76,6 +76,10 @@ public static class TmxReader
         try
         {
             return readFile(path);
+        }
+        catch (InvalidDataException e)
+        {
+            throw new LevelLoadException(path, e.Message, inner: e);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {

@@ -55,13 +55,21 @@ public sealed class LevelFileAccessTests : IDisposable
     [InlineData("zero.tsx", "outside the content folder")]
     [InlineData("tilesets", "it is a folder")]
     [InlineData("missing.tsx", "it does not exist")]
-    [InlineData("empty.tsx", "empty or not a regular file")]
-    [InlineData("huge.tsx", "more than the 2097152")]
     public void A_tileset_the_map_may_not_read_is_an_error_naming_the_map(string source, string problem)
     {
         var error = Assert.Throws<LevelLoadException>(() => LoadWithTileset(source));
         Assert.Equal(Path.Combine(Levels, "level.tmx"), error.File);
         Assert.Contains($"its tileset '{source}' cannot be read", error.Message);
+        Assert.Contains(problem, error.Message);
+    }
+
+    [Theory]
+    [InlineData("empty.tsx", "empty or not a regular file")]
+    [InlineData("huge.tsx", "more than the 2097152")]
+    public void An_empty_or_oversized_tileset_is_an_error_naming_the_tileset(string source, string problem)
+    {
+        var error = Assert.Throws<LevelLoadException>(() => LoadWithTileset(source));
+        Assert.Equal(Path.Combine(Levels, source), error.File);
         Assert.Contains(problem, error.Message);
     }
 
