@@ -38,7 +38,7 @@ public static class GameScenes
         LevelLayout layout;
         try
         {
-            layout = LevelLayout.Prepare(TmxReader.Load(assets.LevelPath(name)), assets.Templates);
+            layout = LevelLayout.Prepare(TmxReader.Load(assets.LevelPath(name), [assets.ContentRoot]), assets.Templates);
         }
         catch (LevelLoadException e)
         {

@@ -38,15 +38,21 @@ public sealed class LevelLayout
         {
             if (!Art.SpriteMetrics.Contains(tile.Sprite))
             {
-                throw new LevelLoadException(map.File, $"tile {tile.GlobalId} names the picture '{tile.Sprite}', which the art does not have");
+                throw new LevelLoadException(tile.File, $"tile {tile.GlobalId} names the picture '{tile.Sprite}', which the art does not have");
             }
         }
         var placed = new List<PlacedObject>();
+        var byId = new Dictionary<int, PlacedObject>();
         foreach (var source in map.Objects)
         {
-            if (!templates.Contains(source.Class))
+            if (byId.TryGetValue(source.Id, out var twin))
             {
                 throw new LevelLoadException(map.File,
+                    $"objects '{twin.Source.DisplayName}' and '{source.DisplayName}' share the id {source.Id}; every object needs its own", source.DisplayName);
+            }
+            if (!templates.Contains(source.Class))
+            {
+                throw new LevelLoadException(source.ClassFile ?? map.File,
                     $"its class '{source.Class}' names no template (known: {string.Join(", ", templates.Classes.Order())})", source.DisplayName);
             }
             var template = templates.Build(source.Class);
@@ -55,12 +61,13 @@ public sealed class LevelLayout
                 template.Name = source.Name;
             }
             FitArea(map, source, template);
-            placed.Add(new PlacedObject(source, template, WorldPoint(map, source) + templates.SpawnOffsetOf(source.Class)));
+            var p = new PlacedObject(source, template, WorldPoint(map, source) + templates.SpawnOffsetOf(source.Class));
+            placed.Add(p);
+            byId.Add(source.Id, p);
         }
-        var byId = placed.ToDictionary(p => p.Source.Id, p => p.Template);
         foreach (var p in placed)
         {
-            PropertyOverrides.Apply(p.Template, p.Source, map.File, id => byId.GetValueOrDefault(id));
+            PropertyOverrides.Apply(p.Template, p.Source, map.File, id => byId.GetValueOrDefault(id)?.Template);
         }
         var heroes = placed.Where(p => p.Source.Class == HeroTemplate.Name).ToList();
         if (heroes.Count != 1)

@@ -84,7 +84,7 @@ public sealed class LevelSceneBuilder
         }
         var layer = map.TileLayers[0];
         var counts = new Dictionary<int, int>();
-        bool Solid(int column, int row) => layer.TileAt(column, row) is var gid && gid != 0 && map.Tiles[gid].Solid;
+        bool Solid(int column, int row) => IsSolid(map, layer, column, row);
         for (var column = 0; column < layer.Width; column++)
         {
             if (Solid(column, 0))
@@ -117,7 +117,7 @@ public sealed class LevelSceneBuilder
     private static void AddGround(Scene scene, TiledMap map, TiledTileLayer layer)
     {
         var ground = new GameObject($"{layer.Name} Ground") { Layer = Layers.Ground };
-        TiledTile? SolidAt(int column, int row) => layer.TileAt(column, row) is var gid && gid != 0 && map.Tiles[gid].Solid ? map.Tiles[gid] : null;
+        TiledTile? SolidAt(int column, int row) => IsSolid(map, layer, column, row) ? map.Tiles[layer.TileAt(column, row)] : null;
         foreach (var rect in GroundShapes.Merge(layer.Width, layer.Height, (c, r) => SolidAt(c, r) is { OneWay: false, Thickness: 1f }))
         {
             AddBox(ground, map, rect, rect.Height, oneWay: false);
@@ -145,4 +145,8 @@ public sealed class LevelSceneBuilder
         box.Friction = 0f;
         box.OneWay = oneWay;
     }
+
+    /// <summary>Empty cells and ids no tileset defines are not ground.</summary>
+    private static bool IsSolid(TiledMap map, TiledTileLayer layer, int column, int row) =>
+        map.Tiles.TryGetValue(layer.TileAt(column, row), out var tile) && tile.Solid;
 }

@@ -17,7 +17,8 @@ public static class PropertyOverrides
     {
         foreach (var property in source.Properties)
         {
-            var (component, field) = Resolve(target, property, source, file);
+            var from = property.File ?? file;
+            var (component, field) = Resolve(target, property, source, from);
             object? value;
             try
             {
@@ -25,7 +26,7 @@ public static class PropertyOverrides
             }
             catch (FormatException e)
             {
-                throw new LevelLoadException(file, e.Message, source.DisplayName, property.Name, e);
+                throw new LevelLoadException(from, e.Message, source.DisplayName, property.Name, e);
             }
             field.SetValue(component, value);
         }
@@ -99,6 +100,7 @@ public static class PropertyOverrides
             return parts.Length == 2
                    && float.TryParse(parts[0], NumberStyles.Float, CultureInfo.InvariantCulture, out var x)
                    && float.TryParse(parts[1], NumberStyles.Float, CultureInfo.InvariantCulture, out var y)
+                   && float.IsFinite(x) && float.IsFinite(y)
                 ? new Vector2(x, y)
                 : throw Bad(text, fieldType, "write it as x,y");
         }

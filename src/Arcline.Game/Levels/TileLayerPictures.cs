@@ -42,10 +42,10 @@ public static class TileLayerPictures
         {
             for (var column = 0; column < layer.Width; column++)
             {
-                var gid = layer.TileAt(column, row);
-                if (gid != 0)
+                // Empty cells and ids no tileset defines draw nothing.
+                if (map.Tiles.TryGetValue(layer.TileAt(column, row), out var tile))
                 {
-                    picture.SetCell(column, row, GameSprites.Get(map.Tiles[gid].Sprite));
+                    picture.SetCell(column, row, GameSprites.Get(tile.Sprite));
                 }
             }
         }

@@ -1,6 +1,10 @@
 namespace Arcline.Game.Levels;
 
-/// <summary>An object of a map's object layer, in Tiled's pixel coordinates (origin top-left, y down).</summary>
+/// <summary>
+/// An object of a map's object layer, in Tiled's pixel coordinates (origin top-left, y down),
+/// rotation in degrees. <see cref="ClassFile"/> is the template that gave the class, when the
+/// map object names none itself.
+/// </summary>
 public sealed record TiledObject(
     int Id,
     string Name,
@@ -9,8 +13,11 @@ public sealed record TiledObject(
     float Y,
     float Width,
     float Height,
-    IReadOnlyList<TiledProperty> Properties)
+    IReadOnlyList<TiledProperty> Properties,
+    float Rotation = 0f,
+    string? ClassFile = null)
 {
+
     /// <summary>Name for messages: the object's own name, else its class and id.</summary>
     public string DisplayName => Name.Length > 0 ? Name : $"{Class} #{Id}";
 }

@@ -1,4 +1,7 @@
 namespace Arcline.Game.Levels;
 
-/// <summary>A custom property of a map object as Tiled writes it: name, declared type and text value.</summary>
-public sealed record TiledProperty(string Name, string Type, string Value);
+/// <summary>
+/// A custom property as Tiled writes it: name, declared type and text value. <see cref="File"/>
+/// is set when it comes from elsewhere than the map (an object template), so errors name that file.
+/// </summary>
+public sealed record TiledProperty(string Name, string Type, string Value, string? File = null);

@@ -7,7 +7,7 @@ public sealed class TiledTileLayer
 
     public TiledTileLayer(string name, int width, int height, uint[] cells, IReadOnlyList<TiledProperty> properties)
     {
-        if (cells.Length != width * height)
+        if (width <= 0 || height <= 0 || cells.LongLength != (long)width * height)
         {
             throw new ArgumentException($"layer '{name}' has {cells.Length} cells, expected {width} x {height}");
         }

@@ -75,12 +75,22 @@ public class LevelLayoutTests
     [InlineData("", "places no Hero")]
     [InlineData(Hero + """<object id="2" name="Second" class="Hero" x="0" y="0"/>""", "places 2 objects of class Hero")]
     [InlineData(Hero + """<object id="3" name="Ghost" class="Phantom" x="0" y="0"/>""", "its class 'Phantom' names no template")]
+    [InlineData(Hero + """<object id="1" name="Twin" class="PracticeDummy" x="0" y="0"/>""", "objects 'Hero' and 'Twin' share the id 1")]
     [InlineData("""<object id="1" name="Hero" class="Hero" x="0" y="0"><properties><property name="speed" type="bool" value="true"/></properties></object>""", "is of type bool, but the field is float")]
     public void A_broken_map_is_an_error_naming_the_file(string objects, string problem)
     {
         var error = Assert.Throws<LevelLoadException>(() => Prepare(objects));
         Assert.StartsWith("tiny.tmx", error.Message);
         Assert.Contains(problem, error.Message);
+    }
+
+    [Fact]
+    public void A_bad_tile_in_the_tileset_file_names_the_tileset()
+    {
+        var error = Assert.Throws<LevelLoadException>(() => LevelLayout.Prepare(
+            TmxReader.Parse(Map(Hero), "levels/tiny.tmx", _ => Tileset.Replace("ground_fill", "no_such_picture")), new TemplateCatalog(GameFixture.Sounds)));
+        Assert.Equal(Path.Combine("levels", "outpost.tsx"), error.File);
+        Assert.Contains("'tile/outpost/no_such_picture', which the art does not have", error.Message);
     }
 
     [Fact]

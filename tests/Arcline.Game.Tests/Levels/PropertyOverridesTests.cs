@@ -65,6 +65,8 @@ public class PropertyOverridesTests
     [InlineData("damage", "int", "lots", "'lots' is not a valid int")]
     [InlineData("mode", "string", "Sleepy", "'Sleepy' is not a valid Mode")]
     [InlineData("offset", "string", "1", "write it as x,y")]
+    [InlineData("offset", "string", "NaN,0", "'NaN,0' is not a valid Vector2")]
+    [InlineData("offset", "string", "0,-Infinity", "'0,-Infinity' is not a valid Vector2")]
     [InlineData("nothing", "int", "1", "no component of template 'Gunner' has a public field 'nothing'")]
     [InlineData("shared", "float", "1", "name it as Component.shared")]
     [InlineData("target", "object", "4", "object 4, which the map does not place")]
