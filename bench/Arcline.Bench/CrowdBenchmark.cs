@@ -83,7 +83,7 @@ public sealed class CrowdBenchmark : IBenchmark
     }
 
     private static int ShotsInFlight(HeadlessGame game) =>
-        game.Runtime.ActiveScene.Objects.Count(o => o.Layer == Layers.Projectiles && o.IsAlive && o.ActiveInHierarchy && o.Transform.Parent is null);
+        game.Runtime.ActiveScene.Objects.Count(o => o.Layer is Layers.HeroShots or Layers.EnemyShots && o.IsAlive && o.ActiveInHierarchy && o.Transform.Parent is null);
 
     private static void Frame(HeadlessGame game)
     {

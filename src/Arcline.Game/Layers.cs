@@ -10,7 +10,8 @@ public static class Layers
 
     public const int Hero = 6;
 
-    public const int Projectiles = 7;
+    /// <summary>The hero's shots: they never meet the hero, so the shooter costs no contacts.</summary>
+    public const int HeroShots = 7;
 
     /// <summary>Walkable surfaces and slideable walls.</summary>
     public const int Ground = 8;
@@ -19,6 +20,9 @@ public static class Layers
 
     /// <summary>Things to shoot that the hero walks through, such as practice dummies.</summary>
     public const int Targets = 10;
+
+    /// <summary>Enemies' shots: they never meet enemies, the shooter's own side.</summary>
+    public const int EnemyShots = 15;
 
     public const int GroundMask = 1 << Ground;
 

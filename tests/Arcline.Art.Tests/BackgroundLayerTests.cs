@@ -1,3 +1,4 @@
+using Arcline.Art.Catalog;
 using Arcline.Art.Tests.Support;
 
 namespace Arcline.Art.Tests;

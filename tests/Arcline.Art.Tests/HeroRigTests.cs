@@ -1,4 +1,5 @@
 using System.Numerics;
+using Arcline.Art.Catalog;
 using Arcline.Art.Tests.Support;
 
 namespace Arcline.Art.Tests;

@@ -1,5 +1,6 @@
+using Arcline.Art.Catalog;
 using Arcline.Art.Tests.Support;
-using T = Arcline.Art.SpriteNames.OutpostTiles;
+using T = Arcline.Art.Catalog.SpriteNames.OutpostTiles;
 
 namespace Arcline.Art.Tests;
 

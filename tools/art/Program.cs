@@ -1,4 +1,5 @@
 using Arcline.Art;
+using Arcline.Art.Catalog;
 using Arcline.Tools.Art;
 
 // Writes the atlas pages and assembled previews (hero, objects, tiles, interface, a scene, effects)

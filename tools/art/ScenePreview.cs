@@ -1,4 +1,5 @@
 using Arcline.Art;
+using Arcline.Art.Catalog;
 using SkiaSharp;
 
 namespace Arcline.Tools.Art;

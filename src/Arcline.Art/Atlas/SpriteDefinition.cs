@@ -1,3 +1,4 @@
+using Arcline.Art.Catalog;
 using SkiaSharp;
 
 namespace Arcline.Art.Atlas;
@@ -23,27 +24,19 @@ internal sealed record SpriteDefinition(
     /// <summary>Wide pictures (background layers) get a page of their own so they can repeat with a wrapping sampler.</summary>
     public bool OwnPage { get; init; }
 
-    /// <summary>
-    /// Transparent room added around free-standing sprites so outlines and glows that reach the edge of
-    /// their drawn box are never cut off.
-    /// </summary>
-    public const float Margin = 0.05f;
+    /// <summary>A free-standing sprite whose drawing fills the given box around its pivot (y down, world units), plus <see cref="SpriteMetric.Margin"/>.</summary>
+    public static SpriteDefinition AroundPivot(string name, float left, float top, float right, float bottom, Action<SKCanvas> draw) =>
+        Sized(name, SpriteMetric.AroundPivot(left, top, right, bottom), draw);
 
-    /// <summary>A free-standing sprite whose drawing fills the given box around its pivot (y down, world units), plus <see cref="Margin"/>.</summary>
-    public static SpriteDefinition AroundPivot(string name, float left, float top, float right, float bottom, Action<SKCanvas> draw)
-    {
-        left -= Margin;
-        top -= Margin;
-        right += Margin;
-        bottom += Margin;
-        return new(name, right - left, bottom - top, -left / (right - left), -top / (bottom - top), draw);
-    }
-
-    /// <summary>A free-standing sprite centred on its pivot, plus <see cref="Margin"/>.</summary>
+    /// <summary>A free-standing sprite centred on its pivot, plus <see cref="SpriteMetric.Margin"/>.</summary>
     public static SpriteDefinition Centred(string name, float width, float height, Action<SKCanvas> draw) =>
-        AroundPivot(name, -width * 0.5f, -height * 0.5f, width * 0.5f, height * 0.5f, draw);
+        Sized(name, SpriteMetric.Centred(width, height), draw);
 
     /// <summary>A sprite that is exactly the given size with its pivot at the centre: tiles and stretchable plates that reach their edges.</summary>
     public static SpriteDefinition Exact(string name, float width, float height, Action<SKCanvas> draw) =>
-        new(name, width, height, 0.5f, 0.5f, draw);
+        Sized(name, SpriteMetric.Exact(width, height), draw);
+
+    /// <summary>The metric's pivot is measured from the bottom; drawing measures from the top.</summary>
+    private static SpriteDefinition Sized(string name, SpriteMetric metric, Action<SKCanvas> draw) =>
+        new(name, metric.Width, metric.Height, metric.PivotX, 1f - metric.PivotY, draw);
 }

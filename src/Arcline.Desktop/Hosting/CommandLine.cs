@@ -24,7 +24,7 @@ public static class CommandLine
         "  --data-dir DIR       keep the saved progress in DIR (default $ARCLINE_DATA_DIR, else ~/.local/share/arcline)",
         "  --fullscreen         start in borderless fullscreen (F11 or Alt+Enter toggles it)",
         "  --mute               play no sound",
-        "  --touch-controls     keep the on-screen buttons shown with keyboard or gamepad",
+        "  --touch-controls     show the on-screen buttons before any touch and keep them with keyboard or gamepad",
         "  --capture FILE.png   draw frames at a fixed 1/60 s step, write the last one to FILE.png and exit",
         "  --frames N           frames to draw before the capture (default 1, or the whole replay)",
         "  --record FILE        record this run to FILE (input, frame times, scene and level)",

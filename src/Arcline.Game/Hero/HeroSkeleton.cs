@@ -1,4 +1,4 @@
-using Arcline.Art;
+using Arcline.Art.Catalog;
 using Arcline.Platform.Animation;
 using Microsoft.Xna.Framework;
 

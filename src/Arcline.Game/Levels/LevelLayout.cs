@@ -36,7 +36,7 @@ public sealed class LevelLayout
         }
         foreach (var tile in map.Tiles.Values)
         {
-            if (!Art.SpriteMetrics.Contains(tile.Sprite))
+            if (!Art.Catalog.SpriteMetrics.Contains(tile.Sprite))
             {
                 throw new LevelLoadException(tile.File, $"tile {tile.GlobalId} names the picture '{tile.Sprite}', which the art does not have");
             }

@@ -1,4 +1,4 @@
-using Arcline.Art;
+using Arcline.Art.Catalog;
 using Arcline.Game.Hero;
 using Arcline.Game.Templates;
 using Arcline.Platform.Scenes;

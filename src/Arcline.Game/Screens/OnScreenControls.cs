@@ -5,9 +5,10 @@ using Arcline.Platform.Services;
 namespace Arcline.Game.Screens;
 
 /// <summary>
-/// Shows the on-screen direction, jump and fire buttons while the player plays by touch and
-/// hides them once a keyboard or gamepad is used; <see cref="alwaysShown"/> or the player's
-/// control preference keeps them up.
+/// Shows the on-screen direction, jump and fire buttons once a touch has been seen and hides them
+/// again when a keyboard or gamepad is used; until the first touch they stay hidden, so a level
+/// started from the command line or a replay shows none. <see cref="alwaysShown"/> or the
+/// player's control preference keeps them up.
 /// </summary>
 public sealed class OnScreenControls : Component
 {

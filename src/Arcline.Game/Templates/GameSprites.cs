@@ -1,5 +1,5 @@
 using System.Collections.Concurrent;
-using Arcline.Art;
+using Arcline.Art.Catalog;
 using Arcline.Platform.Drawing;
 using Microsoft.Xna.Framework;
 

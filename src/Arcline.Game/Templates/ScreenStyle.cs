@@ -1,4 +1,4 @@
-using Arcline.Art;
+using Arcline.Art.Catalog;
 using Arcline.Platform.Objects;
 using Arcline.Platform.Ui;
 using Microsoft.Xna.Framework;

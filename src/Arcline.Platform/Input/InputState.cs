@@ -24,7 +24,7 @@ public sealed class InputState
     private int? primaryPointerId;
 
     /// <summary>Decides whether the on-screen controls show; the host sets it when a device is used.</summary>
-    public InputDeviceKind LastDeviceKind { get; set; } = InputDeviceKind.Touch;
+    public InputDeviceKind LastDeviceKind { get; set; } = InputDeviceKind.None;
 
     /// <summary>Whether the primary pointer (the first to go down while none was held) went down this frame.</summary>
     public bool PrimaryPointerWentDown { get; private set; }

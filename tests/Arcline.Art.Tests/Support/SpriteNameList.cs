@@ -1,3 +1,4 @@
+using Arcline.Art.Catalog;
 namespace Arcline.Art.Tests.Support;
 
 /// <summary>Every constant declared in <see cref="SpriteNames"/>, found by reflection so a new name is tested without being listed again.</summary>

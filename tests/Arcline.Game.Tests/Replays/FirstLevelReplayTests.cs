@@ -26,6 +26,7 @@ public class FirstLevelReplayTests
         public bool Slid;
         public float FurthestX;
         public bool SawDefeat;
+        public bool SawTouchButtons;
         public int Reloads;
         public Vector3? PositionAfterReload;
         public (float Health, float Shield)? VitalsAfterReload;
@@ -37,6 +38,7 @@ public class FirstLevelReplayTests
         public void Observe(GameFixture game)
         {
             SawDefeat |= game.Runtime.ActiveScene.FindComponent<Losing>() is not null;
+            SawTouchButtons |= game.Runtime.ActiveScene.FindComponent<OnScreenControls>() is { } controls && controls.buttons.Any(b => b.ActiveSelf);
             var current = game.Hero;
             if (current is null)
             {
@@ -108,6 +110,7 @@ public class FirstLevelReplayTests
         Assert.NotNull(screen.GetComponent<Canvas>()!.WorldCamera);
         Assert.False(game.Runtime.ActiveScene.FindWithTag(Tags.Player) is not null, "the hero is still in play after the finish");
         Assert.Equal(0, watch.Reloads);
+        Assert.False(watch.SawTouchButtons, "touch buttons showed though the replay never touched the screen");
     }
 
     [Fact]

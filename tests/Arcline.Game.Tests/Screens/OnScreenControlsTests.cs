@@ -24,4 +24,24 @@ public class OnScreenControlsTests
         Assert.NotEmpty(controls.buttons);
         Assert.All(controls.buttons, b => Assert.Equal(shown, b.ActiveSelf));
     }
+
+    [Fact]
+    public void The_buttons_wait_for_a_first_touch_and_hide_again_on_keys()
+    {
+        using var game = new GameFixture();
+        game.Load("Level1");
+        game.Frames(2);
+        var controls = game.Runtime.ActiveScene.FindComponent<OnScreenControls>()!;
+
+        Assert.Equal(InputDeviceKind.None, game.Input.LastDeviceKind);
+        Assert.All(controls.buttons, b => Assert.False(b.ActiveSelf));
+
+        game.Input.LastDeviceKind = InputDeviceKind.Touch;
+        game.Frames(1);
+        Assert.All(controls.buttons, b => Assert.True(b.ActiveSelf));
+
+        game.Input.LastDeviceKind = InputDeviceKind.KeyboardMouse;
+        game.Frames(1);
+        Assert.All(controls.buttons, b => Assert.False(b.ActiveSelf));
+    }
 }

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Arcline.Art.Atlas;
 using Arcline.Art.Drawing;
 using SkiaSharp;
@@ -8,8 +7,6 @@ namespace Arcline.Art.Hero.Guns;
 /// <summary>A sleek white beam gun with a red energy line and a glowing red lens.</summary>
 internal static class LaserGun
 {
-    public static readonly GunMount Mount = new(new Vector2(-0.5f, 0.09f), new Vector2(-0.24f, 0.02f));
-
     public static SpriteDefinition Definition { get; } =
         SpriteDefinition.AroundPivot(SpriteNames.Guns.Laser, -0.56f, -0.21f, 0.19f, 0.13f, Draw);
 

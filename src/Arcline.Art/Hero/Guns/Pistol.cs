@@ -1,4 +1,3 @@
-using System.Numerics;
 using Arcline.Art.Atlas;
 using Arcline.Art.Drawing;
 using SkiaSharp;
@@ -8,8 +7,6 @@ namespace Arcline.Art.Hero.Guns;
 /// <summary>A compact sidearm with a pale slide and an orange sight.</summary>
 internal static class Pistol
 {
-    public static readonly GunMount Mount = new(new Vector2(-0.255f, 0.1f), Vector2.Zero);
-
     public static SpriteDefinition Definition { get; } =
         SpriteDefinition.AroundPivot(SpriteNames.Guns.Pistol, -0.29f, -0.18f, 0.12f, 0.12f, Draw);
 

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Arcline.Art.Atlas;
 using Arcline.Art.Drawing;
 using SkiaSharp;
@@ -8,8 +7,6 @@ namespace Arcline.Art.Hero.Guns;
 /// <summary>The starting weapon: a stubby blaster with a glowing cell, three coils and a teal emitter.</summary>
 internal static class PlasmaGun
 {
-    public static readonly GunMount Mount = new(new Vector2(-0.43f, 0.095f), new Vector2(-0.2f, 0.01f));
-
     public static SpriteDefinition Definition { get; } =
         SpriteDefinition.AroundPivot(SpriteNames.Guns.Plasma, -0.49f, -0.21f, 0.18f, 0.13f, Draw);
 

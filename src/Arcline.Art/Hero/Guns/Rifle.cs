@@ -1,4 +1,3 @@
-using System.Numerics;
 using Arcline.Art.Atlas;
 using Arcline.Art.Drawing;
 using SkiaSharp;
@@ -8,8 +7,6 @@ namespace Arcline.Art.Hero.Guns;
 /// <summary>A long assault rifle: stock, curved magazine, vented handguard and a teal-lens scope.</summary>
 internal static class Rifle
 {
-    public static readonly GunMount Mount = new(new Vector2(-0.6f, 0.085f), new Vector2(-0.3f, 0.02f));
-
     public static SpriteDefinition Definition { get; } =
         SpriteDefinition.AroundPivot(SpriteNames.Guns.Rifle, -0.63f, -0.23f, 0.34f, 0.13f, Draw);
 

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Arcline.Art.Atlas;
 using Arcline.Art.Drawing;
 using SkiaSharp;
@@ -8,8 +7,6 @@ namespace Arcline.Art.Hero.Guns;
 /// <summary>A shoulder tube with hazard bands at the mouth, a sight box and a fore-grip.</summary>
 internal static class RocketLauncher
 {
-    public static readonly GunMount Mount = new(new Vector2(-0.55f, 0.125f), new Vector2(-0.26f, 0.0f));
-
     public static SpriteDefinition Definition { get; } =
         SpriteDefinition.AroundPivot(SpriteNames.Guns.Rocket, -0.59f, -0.3f, 0.38f, 0.13f, Draw);
 

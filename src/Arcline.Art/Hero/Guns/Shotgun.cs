@@ -1,4 +1,3 @@
-using System.Numerics;
 using Arcline.Art.Atlas;
 using Arcline.Art.Drawing;
 using SkiaSharp;
@@ -8,8 +7,6 @@ namespace Arcline.Art.Hero.Guns;
 /// <summary>A heavy pump shotgun: a fat barrel over the tube magazine and a ribbed orange pump.</summary>
 internal static class Shotgun
 {
-    public static readonly GunMount Mount = new(new Vector2(-0.52f, 0.11f), new Vector2(-0.28f, 0.04f));
-
     public static SpriteDefinition Definition { get; } =
         SpriteDefinition.AroundPivot(SpriteNames.Guns.Shotgun, -0.56f, -0.2f, 0.31f, 0.13f, Draw);
 

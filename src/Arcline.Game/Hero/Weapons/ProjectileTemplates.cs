@@ -31,7 +31,7 @@ public static class ProjectileTemplates
     public static GameObject Build(string name, string sprite, float radius, float speed, int damage, string ignoreTag,
         AudioClip shotClip, GameObject shotSound, GameObject hitSound)
     {
-        var go = new GameObject(name) { Tag = Tags.Bullet, Layer = Layers.Projectiles };
+        var go = new GameObject(name) { Tag = Tags.Bullet, Layer = ShotLayerOf(ignoreTag) };
         var body = go.AddComponent<Rigidbody2D>();
         body.BodyType = RigidbodyType2D.Dynamic;
         body.GravityScale = 0f;
@@ -55,4 +55,7 @@ public static class ProjectileTemplates
         bullet.soundShot = shotClip;
         return go;
     }
+
+    /// <summary>The side a shot passes is the side that fired it; its layer keeps it out of that side's contacts.</summary>
+    private static int ShotLayerOf(string ignoreTag) => ignoreTag == Tags.Player ? Layers.HeroShots : Layers.EnemyShots;
 }

@@ -1,4 +1,4 @@
-using Arcline.Art;
+using Arcline.Art.Catalog;
 using Arcline.Game.Sounds;
 
 namespace Arcline.Game.Hero.Weapons;

@@ -129,6 +129,29 @@ public class BulletTests
         Assert.Equal(0, range.Count(range.HitSoundName));
     }
 
+    // The shooter's side is kept out of the shot's contacts by layer, so not even an ignored contact is made.
+    [Theory]
+    [InlineData(Layers.Enemies, Tags.Enemy)]
+    [InlineData(Layers.Targets, Tags.Enemy)]
+    [InlineData(Layers.Ground, Tags.Untagged)]
+    public void A_hero_shot_makes_no_contact_with_the_hero_and_still_stops_at_what_is_behind_it(int layer, string tag)
+    {
+        var stage = new HeroStage();
+        var range = new ShotRange(stage.Stage);
+        var heroMiddle = stage.Position.Y - 0.05f;
+        var heroLog = stage.Object.AddComponent<ContactLog>();
+        var target = stage.Stage.AddBox("Target", new Vector2(stage.Position.X + Far, heroMiddle), new Vector2(1f, 2f), layer, tag);
+        var health = target.AddComponent<TargetHealth>();
+        var bullet = stage.Stage.Scene.Instantiate(range.HeroShot, new Vector3(stage.Position.X - Far, heroMiddle, 0f), Quaternion.Identity).GetComponent<Bullet>()!;
+        var shotLog = bullet.GameObject.AddComponent<ContactLog>();
+
+        StepUntilGone(range, bullet);
+
+        Assert.Empty(heroLog.Met);
+        Assert.Equal(["Target"], shotLog.Met);
+        Assert.Equal(tag == Tags.Enemy ? [bullet.damage] : [], health.Hits);
+    }
+
     [Fact]
     public void An_enemy_shot_passes_enemies_and_stops_at_the_wall_behind_them()
     {
@@ -137,10 +160,12 @@ public class BulletTests
         range.AddTarget("Enemy", 2f, Layers.Enemies, Tags.Enemy, go => enemy = go.AddComponent<TargetHealth>());
         range.AddTarget("Wall", 6f, Layers.Ground, Tags.Untagged);
         var bullet = range.Fire(range.EnemyShot, 0f);
+        var shotLog = bullet.GameObject.AddComponent<ContactLog>();
 
         StepUntilGone(range, bullet);
 
         Assert.Empty(enemy!.Hits);
+        Assert.Equal(["Wall"], shotLog.Met);
         Assert.True(bullet.Transform.Position.X > 5f, $"stopped at {bullet.Transform.Position.X}");
         Assert.Equal((1, 0), (range.Count(range.WallEffectName), range.Count(range.HitSoundName)));
     }

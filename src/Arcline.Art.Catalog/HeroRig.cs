@@ -1,7 +1,6 @@
 using System.Numerics;
-using Arcline.Art.Hero.Guns;
 
-namespace Arcline.Art;
+namespace Arcline.Art.Catalog;
 
 /// <summary>
 /// Joint positions of the hero's body parts, for whoever builds the skeleton. All values are world
@@ -44,11 +43,11 @@ public static class HeroRig
     /// <summary>Muzzle and fore-grip of each gun, by sprite name.</summary>
     public static readonly IReadOnlyDictionary<string, GunMount> Guns = new Dictionary<string, GunMount>
     {
-        [SpriteNames.Guns.Pistol] = Pistol.Mount,
-        [SpriteNames.Guns.Rifle] = Rifle.Mount,
-        [SpriteNames.Guns.Shotgun] = Shotgun.Mount,
-        [SpriteNames.Guns.Laser] = LaserGun.Mount,
-        [SpriteNames.Guns.Plasma] = PlasmaGun.Mount,
-        [SpriteNames.Guns.Rocket] = RocketLauncher.Mount,
+        [SpriteNames.Guns.Pistol] = new(new Vector2(-0.255f, 0.1f), Vector2.Zero),
+        [SpriteNames.Guns.Rifle] = new(new Vector2(-0.6f, 0.085f), new Vector2(-0.3f, 0.02f)),
+        [SpriteNames.Guns.Shotgun] = new(new Vector2(-0.52f, 0.11f), new Vector2(-0.28f, 0.04f)),
+        [SpriteNames.Guns.Laser] = new(new Vector2(-0.5f, 0.09f), new Vector2(-0.24f, 0.02f)),
+        [SpriteNames.Guns.Plasma] = new(new Vector2(-0.43f, 0.095f), new Vector2(-0.2f, 0.01f)),
+        [SpriteNames.Guns.Rocket] = new(new Vector2(-0.55f, 0.125f), new Vector2(-0.26f, 0.0f)),
     };
 }

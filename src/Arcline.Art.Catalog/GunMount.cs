@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Arcline.Art;
+namespace Arcline.Art.Catalog;
 
 /// <summary>
 /// Where a gun is held and where it fires from, relative to its pivot (the grip under the hand), in

@@ -1,4 +1,4 @@
-namespace Arcline.Art;
+namespace Arcline.Art.Catalog;
 
 /// <summary>The name of every sprite in the atlas, grouped by theme.</summary>
 public static class SpriteNames
