@@ -25,6 +25,12 @@ public sealed class LevelLayout
 
     public PlacedObject Hero { get; }
 
+    /// <summary>The object layer of notes for whatever plays the level by itself; nothing on it enters the scene.</summary>
+    public const string HintLayer = "bot";
+
+    /// <summary>The objects of the <see cref="HintLayer"/> layer, as the map has them.</summary>
+    public IEnumerable<TiledObject> Hints => Map.Objects.Where(o => o.Layer == HintLayer);
+
     /// <summary>The map property naming the level's music loop.</summary>
     public const string MusicProperty = "music";
 
@@ -42,7 +48,7 @@ public sealed class LevelLayout
             }
         }
         var placed = new List<PlacedObject>();
-        foreach (var source in map.Objects)
+        foreach (var source in map.Objects.Where(o => o.Layer != HintLayer))
         {
             if (!templates.Contains(source.Class))
             {

@@ -11,6 +11,9 @@ public sealed record TiledObject(
     float Height,
     IReadOnlyList<TiledProperty> Properties)
 {
+    /// <summary>The name of the object layer the object sits on.</summary>
+    public string Layer { get; init; } = "";
+
     /// <summary>Name for messages: the object's own name, else its class and id.</summary>
     public string DisplayName => Name.Length > 0 ? Name : $"{Class} #{Id}";
 }

@@ -74,7 +74,7 @@ public static class TmxReader
                 case "objectgroup":
                     foreach (var o in element.Elements("object"))
                     {
-                        objects.Add(ReadObject(o, file));
+                        objects.Add(ReadObject(o, file) with { Layer = (string?)element.Attribute("name") ?? "" });
                     }
                     break;
                 case "group":
