@@ -83,7 +83,7 @@ public class FirstLevelReplayTests
     public void The_finish_replay_climbs_a_wall_jumps_in_the_air_and_finishes_the_level()
     {
         using var game = new GameFixture();
-        var watch = PlayBack(game, ShippedLevelTests.FinishReplay);
+        var watch = PlayBack(game, ShippedLevelTests.FinishReplay(ShippedLevelTests.FirstLevel));
 
         Assert.True(watch.AirJumps >= 2, $"jumped {watch.AirJumps} times in the air");
         Assert.True(watch.Slid, "never slid down a wall");
@@ -103,7 +103,7 @@ public class FirstLevelReplayTests
         Vector3 EndOfRun()
         {
             using var game = new GameFixture();
-            var recording = Replay(ShippedLevelTests.FinishReplay);
+            var recording = Replay(ShippedLevelTests.FinishReplay(ShippedLevelTests.FirstLevel));
             var player = new InputPlayer(recording, game.Input);
             game.Load("Level1");
             var hero = game.Hero!;
