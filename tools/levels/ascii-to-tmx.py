@@ -4,11 +4,13 @@
 Sketch legend: '#' ground, '|' steel wall, '=' metal platform, '.' or ' ' empty; letters
 place objects, listed with their class and properties in the sketch's header lines
 ("@ H Hero"); a header ending in "+" makes an area: a run of that letter along a row becomes
-one rectangle ("@ P Precipice +"). The result is an ordinary .tmx file: open and keep editing it in Tiled.
+one rectangle ("@ P Precipice +"). Objects of class BotHint go to a layer of their own named
+"bot": notes for the test bot that plays the level ("@ j BotHint action=jump"), never placed in it. The result is an ordinary .tmx file: open and keep editing it in Tiled.
 Usage: ascii-to-tmx.py SKETCH.txt OUT.tmx
 """
 import sys
 
+BOT_HINT, BOT_LAYER = 'BotHint', 'bot'
 TOP, TOP_LEFT, TOP_RIGHT, FILL, WALL_LEFT, WALL_RIGHT, STEEL, PLAT_L, PLAT_M, PLAT_R = range(1, 11)
 
 
@@ -41,8 +43,8 @@ def main(sketch_path, out_path):
     width = max(len(r) for r in rows)
     rows = [r.ljust(width, '.') for r in rows]
     height = len(rows)
-    areas = {h[0] for h in header if len(h) > 2 and h[2].strip() == '+'}
-    kinds = {h[0]: (h[1], '' if h[0] in areas else (h[2] if len(h) > 2 else '')) for h in header}
+    areas = {h[0] for h in header if len(h) > 2 and h[2].strip().endswith('+')}
+    kinds = {h[0]: (h[1], (h[2] if len(h) > 2 else '').strip().removesuffix('+').strip()) for h in header}
 
     cells, objects = [], []
     for r, row in enumerate(rows):
@@ -68,14 +70,26 @@ def main(sketch_path, out_path):
                     objects.append((ch, c, r, 0))
 
     out = ['<?xml version="1.0" encoding="UTF-8"?>',
-           f'<map version="1.10" tiledversion="1.10.2" orientation="orthogonal" renderorder="right-down" width="{width}" height="{height}" tilewidth="64" tileheight="64" infinite="0" nextlayerid="3" nextobjectid="{len(objects) + 1}">',
+           f'<map version="1.10" tiledversion="1.10.2" orientation="orthogonal" renderorder="right-down" width="{width}" height="{height}" tilewidth="64" tileheight="64" infinite="0" nextlayerid="4" nextobjectid="{len(objects) + 1}">',
            ' <tileset firstgid="1" source="outpost.tsx"/>',
            f' <layer id="1" name="Ground" width="{width}" height="{height}">',
            '  <data encoding="csv">']
     lines = [','.join(str(v) for v in cells[r * width:(r + 1) * width]) for r in range(height)]
     out.append(',\n'.join(lines))
-    out += ['</data>', ' </layer>', ' <objectgroup id="2" name="Objects">']
-    for i, (ch, c, r, run) in enumerate(objects, start=1):
+    out += ['</data>', ' </layer>']
+    numbered = list(enumerate(objects, start=1))
+    placed = [(i, o) for i, o in numbered if kinds[o[0]][0] != BOT_HINT]
+    hints = [(i, o) for i, o in numbered if kinds[o[0]][0] == BOT_HINT]
+    write_group(out, 2, 'Objects', placed, kinds)
+    if hints:
+        write_group(out, 3, BOT_LAYER, hints, kinds)
+    out += ['</map>', '']
+    open(out_path, 'w', encoding='utf-8').write('\n'.join(out))
+
+
+def write_group(out, layer_id, name, objects, kinds):
+    out.append(f' <objectgroup id="{layer_id}" name="{name}">')
+    for i, (ch, c, r, run) in objects:
         cls, props = kinds[ch]
         if run:
             out.append(f'  <object id="{i}" name="{cls}{i}" type="{cls}" x="{c * 64}" y="{r * 64}" width="{run * 64}" height="64">')
@@ -90,8 +104,7 @@ def main(sketch_path, out_path):
                 out.append(f'    <property name="{name}" type="{ptype}" value="{value}"/>')
             out.append('   </properties>')
         out.append('  </object>')
-    out += [' </objectgroup>', '</map>', '']
-    open(out_path, 'w', encoding='utf-8').write('\n'.join(out))
+    out.append(' </objectgroup>')
 
 
 if __name__ == '__main__':

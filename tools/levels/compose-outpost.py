@@ -4,6 +4,9 @@ g = [['.'] * W for _ in range(H)]
 GROUND = 18  # first solid row of the base ground: its top is world y 8, deep enough that the camera never sees under it
 
 SHIFT = 10
+# The plateaus' top row: five tiles over the ground, so the camera, which keeps the hero a tile
+# above the middle of the view, still shows the ground below the hero standing on top.
+PLATEAU = GROUND - 5
 
 
 def fill(c0, c1, r0, r1, ch='#'):
@@ -30,16 +33,16 @@ if level == 'level1':
     ground(25, 28, GROUND + 2)                 # a shallow pit: one jump gets you out
     ground(29, 44)
     fill(33, 36, GROUND - 3, GROUND - 3, '=')  # ledges stepping up
-    fill(38, 41, GROUND - 6, GROUND - 6, '=')
-    put(39, GROUND - 7, 'T')
+    fill(38, 41, GROUND - 5, GROUND - 5, '=')
+    put(39, GROUND - 6, 'T')
     put(43, GROUND - 1, 'C')
     ground(45, 47, GROUND + 2)                 # pit before the shaft
     ground(48, 58)
-    fill(50, 50, GROUND - 10, GROUND - 4, '|')  # a hanging pillar: walk under it into the chimney
-    fill(54, 58, GROUND - 9, GROUND - 1)       # the plateau: climbed by wall jumps
-    ground(59, 78, GROUND - 9)                 # plateau top runs on
-    put(66, GROUND - 10, 'T')
-    fill(79, 79, GROUND - 9, GROUND - 1, '#')  # plateau's far face: slide down it
+    fill(50, 50, GROUND - 8, GROUND - 4, '|')  # a hanging pillar: walk under it into the chimney
+    fill(54, 58, PLATEAU, GROUND - 1)          # the plateau: climbed by wall jumps
+    ground(59, 78, PLATEAU)                    # plateau top runs on
+    put(66, PLATEAU - 1, 'T')
+    fill(79, 79, PLATEAU, GROUND - 1, '#')     # plateau's far face: slide down it
     ground(79, 96)
     put(84, GROUND - 1, 'C')
     ground(97, 100, GROUND + 2)
@@ -47,12 +50,15 @@ if level == 'level1':
     ground(101, 115)
     fill(105, 108, GROUND - 3, GROUND - 3, '=')
     put(106, GROUND - 4, 'T')
-    fill(110, 112, GROUND - 6, GROUND - 6, '=')
+    fill(110, 112, GROUND - 5, GROUND - 5, '=')
     fill(116, 121, GROUND + 3, GROUND + 3, 'P')  # a real pit: falling in ends the run
     ground(122, LW - 3)
     put(127, GROUND - 1, 'T')
     put(LW - 6, GROUND - 1, 'F')
     fill(LW - 2, LW + SHIFT - 1, 0, H - 1)     # right boundary
+    for c in (24, 44, 96, 114):                # the bot double-jumps from here over what lies ahead
+        put(c, GROUND - 1, 'j')
+    fill(52, 54, PLATEAU - 1, PLATEAU - 1, 'k')  # the bot wall-jumps up the chimney onto the plateau
 elif level == 'level2':
     fill(-SHIFT, 1, 0, H - 1)
     ground(2, 20)
@@ -62,20 +68,24 @@ elif level == 'level2':
     ground(21, 24, GROUND + 2)
     ground(25, 40)
     fill(30, 30, GROUND - 8, GROUND - 4, '|')
-    fill(34, 40, GROUND - 7, GROUND - 1)
+    fill(34, 40, PLATEAU, GROUND - 1)
     put(28, GROUND - 1, 'C')
-    ground(41, 60, GROUND - 7)
-    put(48, GROUND - 8, 'T')
+    ground(41, 60, PLATEAU)
+    put(48, PLATEAU - 1, 'T')
     ground(61, LW - 3)
-    fill(61, 61, GROUND - 7, GROUND - 1)
+    fill(61, 61, PLATEAU, GROUND - 1)
     put(66, GROUND - 1, 'T')
     put(LW - 6, GROUND - 1, 'F')
     fill(LW - 2, LW + SHIFT - 1, 0, H - 1)
+    put(20, GROUND - 1, 'j')
+    fill(32, 34, PLATEAU - 1, PLATEAU - 1, 'k')
 
 print('@ H Hero')
 print('@ T PracticeDummy')
 print('@ C Checkpoint')
 print('@ F Finish')
 print('@ P Precipice +')
+print('@ j BotHint action=jump')
+print('@ k BotHint action=climb +')
 for row in g:
     print(''.join(row))

@@ -21,8 +21,12 @@ public sealed class CameraController : Component
     /// <summary>Keeps the target height from sinking below 0.</summary>
     public bool lockingZero;
 
+    /// <summary>The map's edges: the view never shows past them. An empty rectangle leaves the camera unbounded.</summary>
+    public BoundingRect bounds;
+
     private Transform? player;
     private CameraShake? cameraShaker;
+    private Camera? view;
     private Vector3 position;
     private int lastX;
 
@@ -31,6 +35,7 @@ public sealed class CameraController : Component
         offset.X = Math.Abs(offset.X);
         player = Scene.FindWithTag(Tags.Player)?.Transform;
         cameraShaker = GetComponent<CameraShake>();
+        view = GetComponent<Camera>();
         SetPosition();
     }
 
@@ -43,8 +48,8 @@ public sealed class CameraController : Component
         var hero = player.Position;
         lastX = RoundToInt(hero.X);
         var z = Transform.Position.Z;
-        Transform.Position = new Vector3(TargetX(hero.X), hero.Y + offset.Y, z);
-        position = Transform.Position;
+        position = KeptInBounds(new Vector3(TargetX(hero.X), hero.Y + offset.Y, z));
+        Transform.Position = position;
         if (cameraShaker is not null)
         {
             cameraShaker.RestPosition = position;
@@ -72,6 +77,7 @@ public sealed class CameraController : Component
             targetY = 0f;
         }
         position.Y += (targetY - position.Y) * Math.Clamp(dumping.Y, 0f, 1f);
+        position = KeptInBounds(position);
         if (cameraShaker is not null)
         {
             cameraShaker.RestPosition = position;
@@ -81,6 +87,24 @@ public sealed class CameraController : Component
             Transform.Position = position;
         }
     }
+
+    /// <summary>
+    /// The smoothed position itself stays inside, so the camera leaves an edge the moment the
+    /// hero's target does, instead of first working off a lead it could never show.
+    /// </summary>
+    private Vector3 KeptInBounds(Vector3 at)
+    {
+        if (view is null || bounds.Width <= 0f || bounds.Height <= 0f)
+        {
+            return at;
+        }
+        var half = new Vector2(view.OrthographicSize * view.Aspect, view.OrthographicSize);
+        return new Vector3(Within(at.X, bounds.MinX, bounds.MaxX, half.X), Within(at.Y, bounds.MinY, bounds.MaxY, half.Y), at.Z);
+    }
+
+    /// <summary>A map narrower than the view is shown centred.</summary>
+    private static float Within(float centre, float min, float max, float half) =>
+        max - min <= 2f * half ? (min + max) / 2f : Math.Clamp(centre, min + half, max - half);
 
     private float TargetX(float heroX) => isLeft ? heroX - offset.X : heroX + offset.X;
 

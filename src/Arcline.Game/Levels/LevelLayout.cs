@@ -1,3 +1,4 @@
+using Arcline.Art.Catalog;
 using Arcline.Game.Hero;
 using Arcline.Game.Templates;
 using Arcline.Platform.Objects;
@@ -25,6 +26,12 @@ public sealed class LevelLayout
 
     public PlacedObject Hero { get; }
 
+    /// <summary>The object layer of notes for whatever plays the level by itself; nothing on it enters the scene.</summary>
+    public const string HintLayer = "bot";
+
+    /// <summary>The objects of the <see cref="HintLayer"/> layer, as the map has them.</summary>
+    public IEnumerable<TiledObject> Hints => Map.Objects.Where(o => o.Layer == HintLayer);
+
     /// <summary>The map property naming the level's music loop.</summary>
     public const string MusicProperty = "music";
 
@@ -43,7 +50,7 @@ public sealed class LevelLayout
         }
         var placed = new List<PlacedObject>();
         var byId = new Dictionary<int, PlacedObject>();
-        foreach (var source in map.Objects)
+        foreach (var source in map.Objects.Where(o => o.Layer != HintLayer))
         {
             if (byId.TryGetValue(source.Id, out var twin))
             {

@@ -17,7 +17,13 @@ namespace Arcline.Game.Levels;
 /// </summary>
 public sealed class LevelSceneBuilder
 {
-    private static readonly Vector2 CameraDumping = new(0.12f, 0.1f);
+    private static readonly Vector2 CameraDumping = new(0.12f, 0.15f);
+
+    /// <summary>
+    /// The hero a tile and a half above the middle of the view: from the top of a plateau or a ledge the
+    /// ground it drops to stays in sight, and the quicker vertical blend keeps it so on the way down.
+    /// </summary>
+    private static readonly Vector2 CameraOffset = new(2f, -1.5f);
     private static readonly Color BackgroundColor = new(28, 22, 46);
 
     private readonly GameAssets assets;
@@ -36,8 +42,8 @@ public sealed class LevelSceneBuilder
         SharedSceneObjects.Add(scene, assets);
         SharedSceneObjects.AddMusic(scene, "Music", assets.Sounds.Get(map.PropertyValue(LevelLayout.MusicProperty) ?? SoundNames.Location1Music));
 
+        Backdrops.Add(scene, map.Width, GroundLine(map), map.Height);
         var camera = AddCamera(scene, layout);
-        Backdrops.Add(scene, map.Width, GroundLine(map));
         AddTiles(scene, map);
 
         GameObject? heroObject = null;
@@ -68,7 +74,9 @@ public sealed class LevelSceneBuilder
         go.AddComponent<CameraShake>();
         var follow = go.AddComponent<CameraController>();
         follow.dumping = CameraDumping;
+        follow.offset = CameraOffset;
         follow.lockingZero = layout.Map.PropertyValue("lockingZero") == "true";
+        follow.bounds = new BoundingRect(0f, 0f, layout.Map.Width, layout.Map.Height);
         return camera;
     }
 

@@ -17,6 +17,8 @@ public sealed record TiledObject(
     float Rotation = 0f,
     string? ClassFile = null)
 {
+    /// <summary>The name of the object layer the object sits on.</summary>
+    public string Layer { get; init; } = "";
 
     /// <summary>Name for messages: the object's own name, else its class and id.</summary>
     public string DisplayName => Name.Length > 0 ? Name : $"{Class} #{Id}";

@@ -118,7 +118,7 @@ public static class TmxReader
                         {
                             throw new LevelLoadException(content.File, $"places more than {MapLimits.MaxObjects} objects");
                         }
-                        content.Objects.Add(ReadObject(o, content));
+                        content.Objects.Add(ReadObject(o, content) with { Layer = (string?)element.Attribute("name") ?? "" });
                     }
                     break;
                 case "group":

@@ -1,65 +1,89 @@
 using Arcline.Game.LevelObjects.Finishes;
+using Arcline.Game.Levels;
 using Arcline.Game.Screens;
 using Arcline.Game.Store;
 using Arcline.Game.Tests.Support;
 using Arcline.Platform.Input;
+using Arcline.Platform.Scenes;
 
 namespace Arcline.Game.Tests.Levels;
 
 /// <summary>
-/// The shipped levels can be played through. The bot's runs double as the recorded replays in
-/// content/replays: set ARCLINE_WRITE_REPLAYS=1 to write them anew after a level changes.
+/// Every level of content/build-list.txt can be played through and keeps what the player must
+/// see in view. The bot learns each level from its map's hint layer; its runs double as the
+/// recorded replays in content/replays (a level's own is NAME-finish.txt): set
+/// ARCLINE_WRITE_REPLAYS=1 to write them anew after a level changes.
 /// </summary>
 public class ShippedLevelTests
 {
-    public const string FinishReplay = "level1-finish.txt";
+    public const string FirstLevel = "Level1";
     public const string ContinueReplay = "level1-continue.txt";
     private const int MaxFrames = 60 * 60;
+    private const int AfterLastInputFrames = 600;
 
-    /// <summary>Where the first level's gaps start and where its wall is climbed.</summary>
-    internal static LevelBot FirstLevelBot() =>
-        new(new[] { 34.2f, 54.3f, 106.3f, 125.2f }, new[] { (62.5f, 64.2f, 17.6f) });
+    public static TheoryData<string> Levels()
+    {
+        var path = Path.Combine(GameAssets.ShippedContentRoot, GameScenes.BuildListFile);
+        var names = BuildList.Parse(File.ReadAllText(path), path).Names.Where(n => n != SceneNames.Menu);
+        return new TheoryData<string>(names);
+    }
+
+    public static string FinishReplay(string level) => $"{level.ToLowerInvariant()}-finish.txt";
 
     internal static bool Finished(GameFixture game) => game.Store.GetInt(StoreKeys.Wins) > 0;
 
+    internal static LevelBot BotFor(GameFixture game, string level) =>
+        LevelBot.For(LevelLayout.Prepare(TmxReader.Load(game.Assets.LevelPath(level), [game.Assets.ContentRoot]), game.Assets.Templates));
+
     [Theory]
-    [InlineData(FinishReplay, null)]
-    [InlineData(ContinueReplay, 3)]
-    public void The_bot_finishes_the_first_level(string replay, int? missedGap)
+    [MemberData(nameof(Levels))]
+    public void The_bot_finishes_each_level_from_its_hints_with_the_view_kept_right(string level)
     {
         using var game = new GameFixture();
-        game.Recorder = new InputRecorder(new ReplayHeader(1, "Level1", InputRecording.LevelHashOf(game.Assets.LevelPath("Level1"))));
-        game.Load("Level1");
-        var bot = FirstLevelBot();
-        bot.MissGap = missedGap;
-        bot.Drive(game, () => Finished(game), MaxFrames);
+        var finished = DriveBot(game, level, FinishReplay(level), missedGap: null);
 
-        Assert.True(Finished(game), $"the bot did not finish; the hero is at {game.Hero?.Transform.Position}");
-        Assert.Equal(2, game.Store.GetInt(StoreKeys.Levels));
-        if (Environment.GetEnvironmentVariable("ARCLINE_WRITE_REPLAYS") == "1")
-        {
-            var folder = Path.Combine(RepositoryRoot(), "content", "replays");
-            Directory.CreateDirectory(folder);
-            game.Recorder.End();
-            game.Recorder.ToRecording().Save(Path.Combine(folder, replay));
-        }
+        Assert.True(finished, $"the bot did not finish; the hero is at {game.Hero?.Transform.Position}");
+        Assert.Equal(game.Runtime.Scenes.BuildList.IndexOf(level) + 1, game.Store.GetInt(StoreKeys.Levels));
     }
 
     [Fact]
-    public void The_bot_finishes_the_second_level()
+    public void After_a_continue_the_bot_still_finishes_the_first_level_with_the_view_kept_right()
     {
         using var game = new GameFixture();
-        game.Load("Level2");
-        new LevelBot(new[] { 30.2f }, new[] { (42.5f, 44.2f, 15.6f) }).Drive(game, () => Finished(game), MaxFrames);
+        var bot = BotFor(game, FirstLevel);
+        var finished = DriveBot(game, FirstLevel, ContinueReplay, missedGap: bot.JumpCount - 1);
 
-        Assert.True(Finished(game), $"the bot did not finish; the hero is at {game.Hero?.Transform.Position}");
-        Assert.Equal(3, game.Store.GetInt(StoreKeys.Levels));
+        Assert.True(finished, $"the bot did not finish; the hero is at {game.Hero?.Transform.Position}");
     }
 
     [Theory]
-    [InlineData("Level1")]
-    [InlineData("Level2")]
-    public void Every_level_in_the_build_list_loads_with_its_hero_and_screens(string level)
+    [MemberData(nameof(Levels))]
+    public void Each_level_has_a_replay_that_finishes_it_with_the_view_kept_right(string level)
+    {
+        var file = Path.Combine(GameAssets.ShippedContentRoot, "replays", FinishReplay(level));
+        Assert.True(File.Exists(file), $"{level} has no replay {FinishReplay(level)}; record one with the bot");
+        using var game = new GameFixture();
+        var watch = LevelViewWatch.For(game, level);
+        var recording = InputRecording.Load(file);
+        var player = new InputPlayer(recording, game.Input);
+        game.Load(level);
+        while (game.Runtime.Clock.FrameCount < recording.LastFrame + AfterLastInputFrames && !Finished(game))
+        {
+            game.Driver.Step(1, beforeFrame: frame =>
+            {
+                game.Input.BeginFrame();
+                player.ApplyFrame(frame);
+            });
+            watch.Observe(game);
+        }
+
+        Assert.True(Finished(game), $"the replay did not finish {level}; the hero is at {game.Hero?.Transform.Position}");
+        Assert.True(watch.Faults.Count == 0, string.Join(Environment.NewLine, watch.Faults));
+    }
+
+    [Theory]
+    [MemberData(nameof(Levels))]
+    public void Every_level_in_the_build_list_loads_with_its_hero_and_screens_and_no_hints_in_the_scene(string level)
     {
         using var game = new GameFixture();
         game.Load(level);
@@ -68,6 +92,28 @@ public class ShippedLevelTests
         Assert.NotNull(game.Hero!.losing);
         Assert.NotNull(game.Runtime.ActiveScene.FindComponent<Pause>());
         Assert.NotNull(game.Runtime.ActiveScene.FindComponent<Finish>());
+        Assert.DoesNotContain(game.Runtime.ActiveScene.Objects, o => o.Name.StartsWith("BotHint", StringComparison.Ordinal));
+    }
+
+    /// <summary>Runs the bot through <paramref name="level"/> recording its input, with the view watched every frame.</summary>
+    private static bool DriveBot(GameFixture game, string level, string replay, int? missedGap)
+    {
+        game.Recorder = new InputRecorder(new ReplayHeader(1, level, InputRecording.LevelHashOf(game.Assets.LevelPath(level))));
+        var bot = BotFor(game, level);
+        bot.MissGap = missedGap;
+        var watch = LevelViewWatch.For(game, level);
+        game.Load(level);
+        bot.Drive(game, () => Finished(game), MaxFrames, () => watch.Observe(game));
+
+        Assert.True(watch.Faults.Count == 0, string.Join(Environment.NewLine, watch.Faults));
+        if (Finished(game) && Environment.GetEnvironmentVariable("ARCLINE_WRITE_REPLAYS") == "1")
+        {
+            var folder = Path.Combine(RepositoryRoot(), "content", "replays");
+            Directory.CreateDirectory(folder);
+            game.Recorder.End();
+            game.Recorder.ToRecording().Save(Path.Combine(folder, replay));
+        }
+        return Finished(game);
     }
 
     internal static string RepositoryRoot()

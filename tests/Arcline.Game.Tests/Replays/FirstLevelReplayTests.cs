@@ -81,24 +81,26 @@ public class FirstLevelReplayTests
         return watch;
     }
 
+    public static TheoryData<string> ShippedReplays() =>
+        new(Directory.GetFiles(Path.Combine(GameAssets.ShippedContentRoot, "replays"), "*.txt").Select(Path.GetFileName).Order()!);
+
     [Theory]
-    [InlineData(ShippedLevelTests.FinishReplay)]
-    [InlineData(ShippedLevelTests.ContinueReplay)]
+    [MemberData(nameof(ShippedReplays))]
     public void The_shipped_replays_name_their_scene_and_the_level_they_were_recorded_on(string replay)
     {
         using var game = new GameFixture();
         var header = Replay(replay).Header;
 
-        Assert.Equal("Level1", header.Scene);
-        Assert.True(InputRecording.LevelHashOf(game.Assets.LevelPath("Level1")) == header.LevelHash,
-            $"{replay} was recorded on another version of the level: write it anew with ARCLINE_WRITE_REPLAYS=1 dotnet test --filter ShippedLevelTests");
+        Assert.NotNull(header.Scene);
+        Assert.True(InputRecording.LevelHashOf(game.Assets.LevelPath(header.Scene!)) == header.LevelHash,
+            $"{replay} was recorded on another version of {header.Scene}: write it anew with ARCLINE_WRITE_REPLAYS=1 dotnet test --filter ShippedLevelTests");
     }
 
     [Fact]
     public void The_finish_replay_climbs_a_wall_jumps_in_the_air_and_finishes_the_level()
     {
         using var game = new GameFixture();
-        var watch = PlayBack(game, ShippedLevelTests.FinishReplay);
+        var watch = PlayBack(game, ShippedLevelTests.FinishReplay(ShippedLevelTests.FirstLevel));
 
         Assert.True(watch.AirJumps >= 2, $"jumped {watch.AirJumps} times in the air");
         Assert.True(watch.Slid, "never slid down a wall");
@@ -119,7 +121,7 @@ public class FirstLevelReplayTests
         Vector3 EndOfRun()
         {
             using var game = new GameFixture();
-            var recording = Replay(ShippedLevelTests.FinishReplay);
+            var recording = Replay(ShippedLevelTests.FinishReplay(ShippedLevelTests.FirstLevel));
             var player = new InputPlayer(recording, game.Input);
             game.Load("Level1");
             var hero = game.Hero!;

@@ -53,7 +53,7 @@ public class PanelFocusTests
         using var game = new GameFixture();
         game.Load("Level1");
         Assert.Null(game.Ui.Focused);
-        game.Play(InputRecording.Load(Path.Combine(GameAssets.ShippedContentRoot, "replays", ShippedLevelTests.FinishReplay)), extraFrames: 200);
+        game.Play(InputRecording.Load(Path.Combine(GameAssets.ShippedContentRoot, "replays", ShippedLevelTests.FinishReplay(ShippedLevelTests.FirstLevel))), extraFrames: 200);
 
         Assert.Equal(FinishTemplate.MenuLabel, FocusedName(game));
         Tap(game, GameAction.NavigateRight);

@@ -1,4 +1,5 @@
 using Arcline.Game.Hero;
+using Arcline.Game.Levels;
 using Arcline.Platform.Input;
 using Arcline.Platform.Physics;
 
@@ -7,12 +8,21 @@ namespace Arcline.Game.Tests.Support;
 /// <summary>
 /// Plays a level the way a player would, from what it sees of the hero: runs right holding fire,
 /// jumps twice at the given gaps, jumps over what blocks it, and climbs walls by jumping off
-/// them while sliding. Used to record the replays the level tests play back.
+/// them while sliding. Used to record the replays the level tests play back. What it knows of a
+/// level comes from the map's hint layer: a point of action "jump" where a double jump starts, a
+/// rectangle of action "climb" standing on the surface the climb reaches.
 /// </summary>
 public sealed class LevelBot
 {
+    public const string ActionProperty = "action";
+    public const string JumpAction = "jump";
+    public const string ClimbAction = "climb";
+
     private const int StuckFramesBeforeJump = 8;
     private const float SecondJumpRisingSpeed = 1.5f;
+
+    /// <summary>The climb ends once the hero's soles are this close under the surface it climbs to.</summary>
+    private const float ClimbDoneBelowSurface = 0.2f;
 
     private readonly float[] jumpAt;
     private readonly (float FromX, float ToX, float TopY)[] climbs;
@@ -25,6 +35,34 @@ public sealed class LevelBot
         this.jumpAt = jumpAt;
         this.climbs = climbs;
     }
+
+    /// <summary>The bot for a level, from the hints its map carries.</summary>
+    public static LevelBot For(LevelLayout layout)
+    {
+        var map = layout.Map;
+        var jumps = new List<float>();
+        var climbs = new List<(float, float, float)>();
+        foreach (var hint in layout.Hints)
+        {
+            var action = hint.Properties.FirstOrDefault(p => p.Name == ActionProperty)?.Value;
+            switch (action)
+            {
+                case JumpAction:
+                    jumps.Add(LevelLayout.WorldPoint(map, hint).X);
+                    break;
+                case ClimbAction:
+                    var surface = LevelLayout.WorldPoint(map, hint).Y;
+                    climbs.Add((hint.X / map.TileWidth, (hint.X + hint.Width) / map.TileWidth, surface + HeroSkeleton.OriginAboveSoles - ClimbDoneBelowSurface));
+                    break;
+                default:
+                    throw new InvalidDataException($"{map.File}: hint {hint.DisplayName} has the action '{action}'; the bot knows {JumpAction} and {ClimbAction}");
+            }
+        }
+        jumps.Sort();
+        return new LevelBot(jumps.ToArray(), climbs.ToArray());
+    }
+
+    public int JumpCount => jumpAt.Length;
 
     /// <summary>A gap the bot walks into instead of jumping, once.</summary>
     public int? MissGap { get; set; }
@@ -81,7 +119,7 @@ public sealed class LevelBot
     }
 
     /// <summary>Drives the fixture with the bot until <paramref name="done"/> holds or <paramref name="maxFrames"/> have run.</summary>
-    public void Drive(GameFixture game, Func<bool> done, int maxFrames)
+    public void Drive(GameFixture game, Func<bool> done, int maxFrames, Action? afterFrame = null)
     {
         var held = (Right: false, Jump: false, Fire: false);
         PlayerController? lastHero = null;
@@ -91,6 +129,7 @@ public sealed class LevelBot
             if (hero is null || hero.IsDead)
             {
                 game.Frames(1);
+                afterFrame?.Invoke();
                 continue;
             }
             if (lastHero is not null && hero != lastHero)
@@ -104,6 +143,7 @@ public sealed class LevelBot
             if (want.Fire != held.Fire) game.Hold(GameAction.Fire, want.Fire);
             held = want;
             game.Frames(1);
+            afterFrame?.Invoke();
         }
     }
 }
