@@ -1,16 +1,5 @@
 using Arcline.Game;
-using Arcline.Game.Levels;
-using Arcline.Game.Templates;
 using Arcline.Game.Sounds;
-using Arcline.Game.Screens;
-using Arcline.Game.Hero;
-using Arcline.Game.Hero.Weapons;
-using Arcline.Game.Effects;
-using Arcline.Game.LevelObjects.Checkpoints;
-using Arcline.Game.LevelObjects.Finishes;
-using Arcline.Game.LevelObjects.Pickups;
-using Arcline.Game.LevelObjects.PracticeDummies;
-using Arcline.Game.LevelObjects.Precipices;
 using Arcline.Platform;
 using Arcline.Platform.Audio;
 using Arcline.Platform.Hosting;

@@ -144,7 +144,7 @@ public sealed class RemovalBenchmark : IBenchmark
 
         protected internal override void Update() => frames++;
 
-        private System.Collections.IEnumerator Fade()
+        private static System.Collections.IEnumerator Fade()
         {
             while (true)
             {

@@ -1,4 +1,3 @@
-using Arcline.Art.Catalog;
 using Arcline.Art.Tests.Support;
 using T = Arcline.Art.Catalog.SpriteNames.OutpostTiles;
 

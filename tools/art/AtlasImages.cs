@@ -1,5 +1,5 @@
-using Arcline.Art;
 using System.Runtime.InteropServices;
+using Arcline.Art;
 using SkiaSharp;
 
 namespace Arcline.Tools.Art;

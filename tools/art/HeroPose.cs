@@ -1,4 +1,3 @@
-using Arcline.Art;
 using Arcline.Art.Catalog;
 using SkiaSharp;
 

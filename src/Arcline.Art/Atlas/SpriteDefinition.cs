@@ -1,4 +1,3 @@
-using Arcline.Art.Catalog;
 using SkiaSharp;
 
 namespace Arcline.Art.Atlas;

@@ -35,10 +35,10 @@ public sealed class NativeErrorsSilenced : IDisposable
             saved = Dup(StandardError);
             if (saved >= 0 && Dup2(sink, StandardError) < 0)
             {
-                Close(saved);
+                _ = Close(saved);
                 saved = -1;
             }
-            Close(sink);
+            _ = Close(sink);
         }
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
         {
@@ -56,8 +56,9 @@ public sealed class NativeErrorsSilenced : IDisposable
         {
             return;
         }
-        Dup2(saved, StandardError);
-        Close(saved);
+        // Nothing is left to do if standard error cannot be given back.
+        _ = Dup2(saved, StandardError);
+        _ = Close(saved);
         saved = -1;
     }
 

@@ -5,7 +5,6 @@ using Arcline.Desktop.Rendering;
 using Arcline.Desktop.Text;
 using Arcline.Platform.Input;
 using Arcline.Platform.Scenes;
-using Arcline.Platform.Services;
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
 using Microsoft.Xna.Framework.Input;

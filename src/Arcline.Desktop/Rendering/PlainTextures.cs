@@ -21,7 +21,7 @@ public sealed class PlainTextures : IDisposable
     /// <summary>A white disc fading out towards its rim, premultiplied.</summary>
     public Texture2D Dot { get; }
 
-    public Rectangle DotSource => new(0, 0, DotSize, DotSize);
+    public static Rectangle DotSource => new(0, 0, DotSize, DotSize);
 
     public void Dispose()
     {

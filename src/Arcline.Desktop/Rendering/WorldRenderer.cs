@@ -140,7 +140,7 @@ public sealed class WorldRenderer
         DrawRegion region;
         if (effect.Sprite is not { } sprite || !atlas.TryGet(sprite.Name, out region))
         {
-            region = new DrawRegion(plain.Dot, plain.DotSource, null);
+            region = new DrawRegion(plain.Dot, PlainTextures.DotSource, null);
         }
         var origin = new Vector2(region.Source.Width / 2f, region.Source.Height / 2f);
         var particles = effect.Particles;

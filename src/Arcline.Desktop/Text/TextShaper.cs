@@ -12,7 +12,7 @@ namespace Arcline.Desktop.Text;
 /// </summary>
 public sealed class TextShaper(FontSet fonts) : IDisposable
 {
-    private static readonly IReadOnlyDictionary<TextLanguage, Language> HarfBuzzLanguages = new Dictionary<TextLanguage, Language>
+    private static readonly Dictionary<TextLanguage, Language> HarfBuzzLanguages = new Dictionary<TextLanguage, Language>
     {
         [TextLanguage.English] = new("en"),
         [TextLanguage.Russian] = new("ru"),

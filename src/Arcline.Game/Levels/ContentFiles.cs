@@ -13,13 +13,13 @@ public sealed class ContentFiles
     /// <summary>Links followed while resolving one path; a loop of links stops here.</summary>
     private const int MaxLinkHops = 40;
 
-    private readonly IReadOnlyList<string> roots;
+    private readonly string[] roots;
 
     /// <param name="allowedRoots">Folders whose files (at any depth) a level may read.</param>
     public ContentFiles(IEnumerable<string> allowedRoots)
     {
-        roots = allowedRoots.Select(r => Path.TrimEndingDirectorySeparator(RealPath(r))).ToList();
-        if (roots.Count == 0)
+        roots = allowedRoots.Select(r => Path.TrimEndingDirectorySeparator(RealPath(r))).ToArray();
+        if (roots.Length == 0)
         {
             throw new ArgumentException("at least one folder must be allowed", nameof(allowedRoots));
         }

@@ -1,4 +1,3 @@
-using Arcline.Art.Catalog;
 using Arcline.Game.Hero;
 using Arcline.Game.Templates;
 using Arcline.Platform.Objects;

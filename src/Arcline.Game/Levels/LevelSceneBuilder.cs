@@ -1,7 +1,6 @@
 using Arcline.Game.Hero;
 using Arcline.Game.Screens;
 using Arcline.Game.Sounds;
-using Arcline.Game.Templates;
 using Arcline.Platform.Drawing;
 using Arcline.Platform.Objects;
 using Arcline.Platform.Physics;

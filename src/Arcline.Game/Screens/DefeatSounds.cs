@@ -6,7 +6,7 @@ namespace Arcline.Game.Screens;
 /// <summary>The lament the defeat screen opens with.</summary>
 internal static class DefeatSounds
 {
-        /// <summary>A slow fall down the A minor scale over dark chords, ending on a low A.</summary>
+    /// <summary>A slow fall down the A minor scale over dark chords, ending on a low A.</summary>
     [GameSound(SoundNames.DefeatJingle, SoundKind.Jingle)]
     public static SoundBuffer Defeat()
     {

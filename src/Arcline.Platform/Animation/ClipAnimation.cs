@@ -9,7 +9,7 @@ namespace Arcline.Platform.Animation;
 /// </summary>
 public sealed class ClipAnimation : Component
 {
-    private List<AnimationClip> clips = new();
+    [System.Diagnostics.CodeAnalysis.SuppressMessage("Style", "IDE0044", Justification = "Template copies write this field")] private List<AnimationClip> clips = new();
     private AnimationClip? clip;
 
     [NotCopied] private AnimationClip? playing;

@@ -1,5 +1,5 @@
-using Microsoft.Xna.Framework;
 using Arcline.Platform.Objects;
+using Microsoft.Xna.Framework;
 
 namespace Arcline.Platform.Drawing;
 

@@ -1,7 +1,6 @@
 using Arcline.Platform.Objects;
 using Microsoft.Xna.Framework;
 using nkast.Aether.Physics2D.Collision.Shapes;
-using nkast.Aether.Physics2D.Dynamics;
 
 namespace Arcline.Platform.Physics;
 

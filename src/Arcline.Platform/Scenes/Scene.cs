@@ -147,6 +147,7 @@ public sealed class Scene
     }
 
     /// <summary>Keeps the object (a root) alive when another scene loads.</summary>
+    [System.Diagnostics.CodeAnalysis.SuppressMessage("Performance", "CA1822", Justification = "Asked of the scene the object is in, like every other scene operation")]
     public void KeepAcrossLoads(GameObject go)
     {
         if (go.Transform.Parent is not null)

@@ -13,9 +13,9 @@ namespace Arcline.Platform.Ui;
 public sealed class Button : Selectable
 {
     // Plain lists, not readonly: template copies rebuild them with handlers remapped to the copy.
-    private List<Action> clickHandlers = new();
-    private List<Action> pressHandlers = new();
-    private List<Action> releaseHandlers = new();
+    [System.Diagnostics.CodeAnalysis.SuppressMessage("Style", "IDE0044", Justification = "Template copies write this field")] private List<Action> clickHandlers = new();
+    [System.Diagnostics.CodeAnalysis.SuppressMessage("Style", "IDE0044", Justification = "Template copies write this field")] private List<Action> pressHandlers = new();
+    [System.Diagnostics.CodeAnalysis.SuppressMessage("Style", "IDE0044", Justification = "Template copies write this field")] private List<Action> releaseHandlers = new();
     [NotCopied] private UiEvent? onClick;
     [NotCopied] private UiEvent? onPress;
     [NotCopied] private UiEvent? onRelease;

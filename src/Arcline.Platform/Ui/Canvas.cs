@@ -30,6 +30,8 @@ public sealed class Canvas : Component
 
     public bool IsOverlay => WorldCamera is null;
 
+    /// <summary>Every canvas covers the whole virtual screen today; a canvas of its own size would answer here.</summary>
+    [System.Diagnostics.CodeAnalysis.SuppressMessage("Performance", "CA1822", Justification = "A canvas's own area, the same for all canvases today")]
     public ScreenRect ScreenRect => FullScreen;
 
     /// <summary>Adds the graphics this canvas draws (active, enabled, shown), back to front.</summary>

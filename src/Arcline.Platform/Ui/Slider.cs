@@ -17,7 +17,7 @@ public sealed class Slider : Selectable
     private const float KeyStepFraction = 0.1f;
 
     // Not readonly: template copies rebuild the list with handlers remapped to the copy.
-    private List<Action<float>> valueChangedHandlers = new();
+    [System.Diagnostics.CodeAnalysis.SuppressMessage("Style", "IDE0044", Justification = "Template copies write this field")] private List<Action<float>> valueChangedHandlers = new();
     [NotCopied] private UiEvent<float>? onValueChanged;
     private float minValue;
     private float maxValue = 1f;

@@ -12,7 +12,7 @@ namespace Arcline.Platform.Ui;
 public sealed class Toggle : Selectable
 {
     // Not readonly: template copies rebuild the list with handlers remapped to the copy.
-    private List<Action<bool>> valueChangedHandlers = new();
+    [System.Diagnostics.CodeAnalysis.SuppressMessage("Style", "IDE0044", Justification = "Template copies write this field")] private List<Action<bool>> valueChangedHandlers = new();
     [NotCopied] private UiEvent<bool>? onValueChanged;
     private bool isOn;
 

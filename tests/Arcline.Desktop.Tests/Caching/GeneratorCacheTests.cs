@@ -1,4 +1,3 @@
-using System.Text;
 using Arcline.Desktop.Caching;
 
 namespace Arcline.Desktop.Tests.Caching;

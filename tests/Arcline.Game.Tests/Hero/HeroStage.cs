@@ -1,8 +1,8 @@
 using Arcline.Game.Hero;
 using Arcline.Game.Settings;
 using Arcline.Game.Sounds;
-using Arcline.Game.Tests.Support;
 using Arcline.Game.Templates;
+using Arcline.Game.Tests.Support;
 using Arcline.Platform.Animation;
 using Arcline.Platform.Audio;
 using Arcline.Platform.Objects;

@@ -55,7 +55,7 @@ public sealed class StoreDurabilityTests : IDisposable
         Assert.Empty(log);
     }
 
-    private static void AssertEntry(IKeyValueStore store, int i)
+    private static void AssertEntry(SqliteKeyValueStore store, int i)
     {
         var key = "k" + i;
         switch (i % 3)

@@ -1,4 +1,3 @@
-using Arcline.Platform;
 using Arcline.Platform.Hosting;
 using Arcline.Platform.Objects;
 using Arcline.Platform.Scenes;

@@ -200,7 +200,7 @@ public sealed partial class MapMutator
             new XAttribute("value", Pick(Values))));
     }
 
-    private T Pick<T>(IReadOnlyList<T> options) => options[random.Next(options.Count)];
+    private T Pick<T>(T[] options) => options[random.Next(options.Length)];
 
     [GeneratedRegex("type=\"(Hero|Checkpoint|Finish|Precipice|PracticeDummy)\"")]
     private static partial Regex ObjectType();
