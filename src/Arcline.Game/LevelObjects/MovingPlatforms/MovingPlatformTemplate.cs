@@ -30,7 +30,11 @@ public static class MovingPlatformTemplate
         var slab = go.AddComponent<BoxCollider2D>();
         slab.Size = SlabSize;
         slab.Friction = 0f;
-        var rider = go.AddComponent<BoxCollider2D>();
+        // The rider area sits on a child off the walkable layer, so the hero's footing test never
+        // stands on it; its contacts still reach the platform through the platform's body.
+        var area = new GameObject("Rider Area") { Layer = Layers.IgnoreRaycast };
+        area.Transform.SetParent(go.Transform, keepWorldPlacement: false);
+        var rider = area.AddComponent<BoxCollider2D>();
         rider.IsTrigger = true;
         rider.Size = RiderArea;
         rider.Offset = new Vector2(0f, SlabSize.Y / 2f + RiderArea.Y / 2f - 0.1f);

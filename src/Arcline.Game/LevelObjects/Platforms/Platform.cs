@@ -52,9 +52,14 @@ public sealed class Platform : Component
         Transform.Position = new Vector3(Transform.Position.X, startPos.Y + bob, 0f);
     }
 
-    protected override void OnCollisionEnter2D(Collision2D collision)
+    protected override void OnCollisionEnter2D(Collision2D collision) => Landed(collision.GameObject.Tag);
+
+    /// <summary>The landing area on top reports a hero standing there even when its body never quite touches the slab.</summary>
+    protected override void OnTriggerEnter2D(Collider2D other) => Landed(other.Tag);
+
+    private void Landed(string tag)
     {
-        if (collision.GameObject.Tag != Tags.Player || fall)
+        if (tag != Tags.Player || fall)
         {
             return;
         }

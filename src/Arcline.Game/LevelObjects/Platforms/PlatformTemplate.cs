@@ -20,6 +20,8 @@ public static class PlatformTemplate
 
     public static readonly Vector2 SlabSize = new(3f, 0.5f);
 
+    private static readonly Vector2 LandingArea = new(2.9f, 0.25f);
+
     [MapTemplate(ClassName, SpawnOffsetY = 0.25f)]
     public static GameObject Build(TemplateContext context)
     {
@@ -33,6 +35,15 @@ public static class PlatformTemplate
         var box = go.AddComponent<BoxCollider2D>();
         box.Size = SlabSize;
         box.Friction = 0f;
+
+        // The hero's footing test holds it a hair above the ground, so its body may never touch
+        // the slab: a thin area on top, off the walkable layer, tells the platform of a landing.
+        var landing = new GameObject("Landing Area") { Layer = Layers.IgnoreRaycast };
+        landing.Transform.SetParent(go.Transform, keepWorldPlacement: false);
+        var top = landing.AddComponent<BoxCollider2D>();
+        top.IsTrigger = true;
+        top.Size = LandingArea;
+        top.Offset = new Vector2(0f, SlabSize.Y / 2f + LandingArea.Y / 2f);
 
         var audio = go.AddComponent<PlatformAudio>();
         audio.shake = go.AddComponent<AudioSource>();
