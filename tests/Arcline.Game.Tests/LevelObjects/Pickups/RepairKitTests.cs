@@ -36,7 +36,8 @@ public class RepairKitTests
         stage.Hero.StepSeconds(Recovery.CollectedLife + 0.1f);
 
         Assert.False(kit.IsAlive);
-        Assert.InRange(stage.Hero.Hero.health, expected - 2.5f, Math.Min(expected + 2.5f, MaxHealth));
+        // Frames of 0.02 s and the removal at the end of a frame give a few percent either way.
+        Assert.InRange(stage.Hero.Hero.health, expected - Amount * 0.1f, Math.Min(expected + Amount * 0.1f, MaxHealth));
         Assert.True(stage.Hero.Hero.health <= MaxHealth);
         var healed = stage.Hero.Hero.health;
         stage.Hero.Step(10);

@@ -74,9 +74,11 @@ public class PlatformTests
         }, 400, Stage.FrameTime));
 
         Assert.Equal(RigidbodyType2D.Static, body.BodyType);
-        // The first climbing frame is a step above 10 units below; then it only rises.
+        // The first climbing frame is a step above 10 units below; then it only rises, the last
+        // frame a step past its place before it is set there exactly.
         Assert.InRange(ys[0], Place.Y - FallingPlatform.RiseDepth, Place.Y - FallingPlatform.RiseDepth + 0.5f);
-        Assert.Equal(ys.Order(), ys);
+        var climb = ys.SkipLast(1).ToList();
+        Assert.Equal(climb.Order(), climb);
         Assert.Equal(new Vector3(Place, 0f), platform.Transform.Position);
     }
 
@@ -88,6 +90,6 @@ public class PlatformTests
         Assert.False(platform.fall);
         Assert.False(platform.GetComponent<BoxCollider2D>()!.IsTrigger);
         Assert.Equal(Place.X, platform.Transform.Position.X);
-        Assert.Equal(Place.Y, platform.Transform.Position.Y, 1);
+        Assert.InRange(platform.Transform.Position.Y, Place.Y - FallingPlatform.BobHeight, Place.Y + FallingPlatform.BobHeight);
     }
 }

@@ -75,12 +75,12 @@ public class PressTests
     [Fact]
     public void The_piston_crushes_the_hero_it_touches_whatever_its_drive()
     {
-        var (stage, press, slam, _) = PressOverFloor(0f, 0.3f);
+        var (stage, press, slam, _) = PressOverFloor(3f, 0.3f);
         var crush = press.Transform.GetChild(0).GameObject;
         Assert.False(crush.ActiveSelf);
 
-        Strike(stage, press);
-        stage.Step(3);
+        stage.Hero.Transform.Position = new Vector3(3f, stage.Hero.Transform.Position.Y, 0f);
+        stage.Step(2);
 
         Assert.False(stage.Hero.GameObject.ActiveSelf);
         Assert.True(stage.Hero.IsDead);
@@ -117,6 +117,8 @@ public class PressTests
         stage.Hero.Transform.Position = new Vector3(-4f, stage.Hero.Transform.Position.Y, 0f);
         stage.Step(2);
         Assert.False(animator.GetBool(PressPlatform.PressParameter));
+        stage.StepSeconds(1f);
+        Assert.True(press.velocity < 0.1f, "the press did not lift");
 
         stage.Hero.Transform.Position = new Vector3(0f, stage.Hero.Transform.Position.Y, 0f);
         stage.StepSeconds(0.7f);

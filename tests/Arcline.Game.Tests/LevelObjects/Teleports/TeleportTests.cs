@@ -31,11 +31,10 @@ public class TeleportTests
         Assert.True(stage.Stage.Driver.StepUntil(() => stage.Hero.Transform.Position.X > 20f, 5, Stage.FrameTime), "the hero was never sent");
 
         Assert.Equal(new Vector3(Destination, 0f), stage.Hero.Transform.Position);
-        var expectedCamera = new Vector3(Destination.X, Destination.Y, 0f);
+        // Snapped, not followed: the camera is at its offset from the hero, not a step of the way there.
         Assert.InRange(Math.Abs(camera.Transform.Position.X - Destination.X), 0f, follow.offset.X + 0.5f);
         Assert.Equal(Destination.Y + follow.offset.Y, camera.Transform.Position.Y, 1);
         Assert.True(pad.GetComponent<AudioSource>()!.IsPlaying);
-        _ = expectedCamera;
     }
 
     [Fact]
