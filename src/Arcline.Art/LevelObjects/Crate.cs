@@ -11,9 +11,21 @@ internal static class Crate
     private const float Frame = 0.09f;
 
     public static SpriteDefinition Definition { get; } =
-        SpriteDefinition.Centred(SpriteNames.LevelObjects.Crate, 0.96f, 0.96f, Draw);
+        SpriteDefinition.Centred(SpriteNames.LevelObjects.Crate, 0.96f, 0.96f, c => Draw(c, LampLit));
 
-    private static void Draw(SKCanvas canvas)
+    /// <summary>The second idle frame: the status lamp at its brightest.</summary>
+    public static SpriteDefinition Blink { get; } =
+        SpriteDefinition.Centred(PickupSpriteNames.CrateBlink, 0.96f, 0.96f, c => Draw(c, LampBright));
+
+    /// <summary>The third idle frame: the lamp out.</summary>
+    public static SpriteDefinition Dim { get; } =
+        SpriteDefinition.Centred(PickupSpriteNames.CrateDim, 0.96f, 0.96f, c => Draw(c, LampOut));
+
+    private const float LampOut = 0f;
+    private const float LampLit = 0.5f;
+    private const float LampBright = 1f;
+
+    private static void Draw(SKCanvas canvas, float lamp)
     {
         using var box = Paths.RoundRect(-Half, -Half, Half, Half, 0.05f);
         Materials.Steel(canvas, box);
@@ -52,5 +64,14 @@ internal static class Crate
             using var bolt = Paints.Fill(Palette.SteelHighlight);
             canvas.DrawCircle(x * (Half - Frame * 0.5f), y * (Half - Frame * 0.5f), 0.022f, bolt);
         }
+
+        // A blinking status lamp on the top frame is what makes a standing crate look alive.
+        var lampAt = new SKPoint(Half - Frame * 2.2f, -Half + Frame * 0.5f);
+        if (lamp > 0f)
+        {
+            Glow.Radial(canvas, lampAt, 0.12f, Palette.SignalGreen, lamp);
+        }
+        using var bulb = Paints.Fill(Tone.Mix(Palette.SteelDeep, Tone.Lighten(Palette.SignalGreen, 0.3f), lamp));
+        canvas.DrawCircle(lampAt.X, lampAt.Y, 0.03f, bulb);
     }
 }

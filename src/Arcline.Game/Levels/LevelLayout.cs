@@ -75,6 +75,16 @@ public sealed class LevelLayout
         {
             PropertyOverrides.Apply(p.Template, p.Source, map.File, id => byId.GetValueOrDefault(id)?.Template);
         }
+        var checks = new List<IMapValidated>();
+        foreach (var p in placed)
+        {
+            p.Template.GetComponentsInChildren(checks, includeInactive: true);
+            if (checks.Select(c => c.Validate(templates)).FirstOrDefault(problem => problem is not null) is { } problem)
+            {
+                throw new LevelLoadException(map.File, problem, p.Source.DisplayName);
+            }
+            checks.Clear();
+        }
         var heroes = placed.Where(p => p.Source.Class == HeroTemplate.Name).ToList();
         if (heroes.Count != 1)
         {

@@ -9,7 +9,7 @@ namespace Arcline.Game.Levels;
 /// Writes a map object's custom properties into the public fields of its template copy. A
 /// property is named "field", found on exactly one component of the placed object, or
 /// "Component.field". Its Tiled type must suit the field: int, float, bool, string (also for
-/// enums and "x,y" pairs), color, or object (a reference to another placed object).
+/// enums and "x,y" pairs of floats or whole numbers), color, or object (a reference to another placed object).
 /// </summary>
 public static class PropertyOverrides
 {
@@ -103,6 +103,16 @@ public static class PropertyOverrides
                    && float.IsFinite(x) && float.IsFinite(y)
                 ? new Vector2(x, y)
                 : throw Bad(text, fieldType, "write it as x,y");
+        }
+        if (fieldType == typeof(Point))
+        {
+            Expect(type, "string", fieldType);
+            var parts = text.Split(',', StringSplitOptions.TrimEntries);
+            return parts.Length == 2
+                   && int.TryParse(parts[0], NumberStyles.Integer, CultureInfo.InvariantCulture, out var x)
+                   && int.TryParse(parts[1], NumberStyles.Integer, CultureInfo.InvariantCulture, out var y)
+                ? new Point(x, y)
+                : throw Bad(text, fieldType, "write it as two whole numbers x,y");
         }
         if (fieldType == typeof(Color))
         {

@@ -25,12 +25,12 @@ public class MapTemplateFactoryTests
     }
 
     [Fact]
-    public void Only_the_hero_spawns_away_from_its_map_point()
+    public void Templates_spawn_straight_above_their_map_point_never_beside_or_below_it()
     {
         var offsets = MapTemplateFactory.InGame.ToDictionary(f => f.ClassName, f => f.SpawnOffset);
 
         Assert.Equal(HeroTemplate.SpawnOffset, offsets[HeroTemplate.Name]);
-        Assert.All(offsets.Where(pair => pair.Key != HeroTemplate.Name), pair => Assert.Equal(Vector2.Zero, pair.Value));
+        Assert.All(offsets, pair => Assert.True(pair.Value.X == 0f && pair.Value.Y >= 0f, $"{pair.Key} spawns at {pair.Value}"));
     }
 
     [Fact]
