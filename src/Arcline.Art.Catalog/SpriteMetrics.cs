@@ -99,6 +99,23 @@ public static class SpriteMetrics
         [SpriteNames.Ui.Logo] = Centred(8.4f, 2.6f),
     };
 
+    /// <summary>Each feature's pictures keep their sizes in a table beside their names.</summary>
+    private static readonly Dictionary<string, SpriteMetric>[] FeatureTables =
+    [
+        PickupSpriteMetrics.All,
+    ];
+
+    static SpriteMetrics()
+    {
+        foreach (var table in FeatureTables)
+        {
+            foreach (var (name, metric) in table)
+            {
+                All.Add(name, metric);
+            }
+        }
+    }
+
     public static IReadOnlyCollection<string> Names => All.Keys;
 
     public static SpriteMetric Of(string name) =>

@@ -5,6 +5,12 @@ using Arcline.Tools.Art;
 // Writes the atlas pages and assembled previews (hero, objects, tiles, interface, a scene, effects)
 // for a human to look at.
 // Usage: dotnet run --project tools/art [output-folder]
+//        dotnet run --project tools/art -- metrics   (catalog entries for sprites the catalog lacks)
+if (args is ["metrics"])
+{
+    MissingMetrics.Print(ArtLibrary.BuildAtlases());
+    return;
+}
 var folder = args.Length > 0 ? new PreviewFolder(args[0]) : PreviewFolder.Fresh();
 
 var atlas = ArtLibrary.BuildAtlases();

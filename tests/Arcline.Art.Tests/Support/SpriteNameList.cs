@@ -1,10 +1,12 @@
 using Arcline.Art.Catalog;
 namespace Arcline.Art.Tests.Support;
 
-/// <summary>Every constant declared in <see cref="SpriteNames"/>, found by reflection so a new name is tested without being listed again.</summary>
+/// <summary>Every sprite name the catalog declares, found by reflection so a new name is tested without being listed again.</summary>
 internal static class SpriteNameList
 {
-    public static IReadOnlyList<string> All { get; } = Of([.. typeof(SpriteNames).GetNestedTypes(), typeof(Arcline.Art.LevelObjects.PickupSpriteNames)]);
+    /// <summary>The nested groups of <see cref="SpriteNames"/> and every feature's own <c>...SpriteNames</c> class in the catalog.</summary>
+    public static IReadOnlyList<string> All { get; } = Of(
+        [.. typeof(SpriteNames).GetNestedTypes(), .. typeof(SpriteNames).Assembly.GetTypes().Where(t => t != typeof(SpriteNames) && t.Name.EndsWith(nameof(SpriteNames), StringComparison.Ordinal))]);
 
     public static IReadOnlyList<string> Of(params Type[] groups) =>
         groups.SelectMany(g => g.GetFields())

@@ -1,5 +1,4 @@
-using Arcline.Art;
-using Arcline.Art.LevelObjects;
+using Arcline.Art.Catalog;
 using Arcline.Game.LevelObjects.Pickups;
 using Arcline.Game.Sounds;
 using Arcline.Game.Templates;

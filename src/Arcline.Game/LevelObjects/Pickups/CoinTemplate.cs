@@ -1,4 +1,4 @@
-using Arcline.Art;
+using Arcline.Art.Catalog;
 using Arcline.Game.Sounds;
 using Arcline.Game.Templates;
 using Arcline.Platform.Animation;

@@ -1,5 +1,4 @@
-using Arcline.Art;
-using Arcline.Art.LevelObjects;
+using Arcline.Art.Catalog;
 using Arcline.Game.Sounds;
 using Arcline.Game.Templates;
 using Arcline.Platform.Animation;

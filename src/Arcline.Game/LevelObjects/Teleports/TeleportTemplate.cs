@@ -1,4 +1,4 @@
-using Arcline.Art.LevelObjects;
+using Arcline.Art.Catalog;
 using Arcline.Game.Templates;
 using Arcline.Platform.Animation;
 using Arcline.Platform.Audio;

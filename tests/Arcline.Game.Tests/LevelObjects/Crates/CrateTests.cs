@@ -33,7 +33,7 @@ public class CrateTests
         /// <summary>A still shot tagged <paramref name="tag"/> on the crate, as a kinematic trigger.</summary>
         public void Shoot(string tag = Tags.Bullet)
         {
-            var shot = new GameObject("Shot") { Tag = tag, Layer = Layers.Projectiles };
+            var shot = new GameObject("Shot") { Tag = tag, Layer = Layers.HeroShots };
             shot.Transform.Position = new Vector3(3f, 0f, 0f);
             shot.AddComponent<Rigidbody2D>().BodyType = RigidbodyType2D.Kinematic;
             var area = shot.AddComponent<CircleCollider2D>();

@@ -4,7 +4,6 @@ using Arcline.Game.Tests.Support;
 using Arcline.Platform.Animation;
 using Arcline.Platform.Audio;
 using Arcline.Platform.Drawing;
-using Arcline.Platform.Objects;
 using Microsoft.Xna.Framework;
 
 namespace Arcline.Game.Tests.LevelObjects.Presses;

@@ -1,4 +1,4 @@
-namespace Arcline.Art.LevelObjects;
+namespace Arcline.Art.Catalog;
 
 /// <summary>Pictures of the platforms, presses, teleports, pickups and crates a map places.</summary>
 public static class PickupSpriteNames
