@@ -22,6 +22,7 @@ internal static class SpriteCatalog
         .. OutpostTileSprites.All(),
         .. OutpostBackgroundSprites.All(),
         .. LevelObjectSprites.All(),
+        .. TrapArt.All(),
         .. UiSprites.All(),
     ];
 }
