@@ -61,6 +61,7 @@ public sealed class LevelLayout
         foreach (var p in placed)
         {
             PropertyOverrides.Apply(p.Template, p.Source, map.File, id => byId.GetValueOrDefault(id));
+            RefuseBadValues(map, p);
         }
         var heroes = placed.Where(p => p.Source.Class == HeroTemplate.Name).ToList();
         if (heroes.Count != 1)
@@ -70,6 +71,16 @@ public sealed class LevelLayout
                 : $"places {heroes.Count} objects of class {HeroTemplate.Name}; every level needs exactly one");
         }
         return new LevelLayout(map, placed, heroes[0]);
+    }
+
+    private static void RefuseBadValues(TiledMap map, PlacedObject placed)
+    {
+        var checks = new List<IMapValidated>();
+        placed.Template.GetComponentsInChildren(checks, includeInactive: true);
+        foreach (var problem in checks.SelectMany(check => check.MapProblems()))
+        {
+            throw new LevelLoadException(map.File, problem, placed.Source.DisplayName);
+        }
     }
 
     /// <summary>A rectangle drawn in the map sizes the template's trigger area, standing on the rectangle's bottom edge.</summary>
