@@ -1,4 +1,5 @@
 using Arcline.Game.Hero;
+using Arcline.Game.LevelObjects.Electros;
 using Arcline.Game.Templates;
 using Arcline.Game.Tests.Support;
 using Arcline.Platform.Objects;
@@ -25,12 +26,13 @@ public class MapTemplateFactoryTests
     }
 
     [Fact]
-    public void Only_the_hero_spawns_away_from_its_map_point()
+    public void Only_the_hero_and_the_arc_spawn_away_from_their_map_point()
     {
         var offsets = MapTemplateFactory.InGame.ToDictionary(f => f.ClassName, f => f.SpawnOffset);
 
         Assert.Equal(HeroTemplate.SpawnOffset, offsets[HeroTemplate.Name]);
-        Assert.All(offsets.Where(pair => pair.Key != HeroTemplate.Name), pair => Assert.Equal(Vector2.Zero, pair.Value));
+        Assert.Equal(new Vector2(0f, ElectroTemplate.PostHeight), offsets[ElectroTemplate.Name]);
+        Assert.All(offsets.Where(pair => pair.Key is not (HeroTemplate.Name or ElectroTemplate.Name)), pair => Assert.Equal(Vector2.Zero, pair.Value));
     }
 
     [Fact]
