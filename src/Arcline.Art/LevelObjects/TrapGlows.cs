@@ -58,7 +58,7 @@ internal static class TrapGlows
         }
 
         lobes.Close();
-        using var lobePaint = Paints.Fill(SKColors.White.WithAlpha(120));
+        using var lobePaint = Paints.Fill(SKColors.White.WithAlpha(70));
         lobePaint.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 0.03f);
         canvas.DrawPath(lobes, lobePaint);
     }

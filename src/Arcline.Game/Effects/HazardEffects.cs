@@ -31,6 +31,8 @@ public static class HazardEffects
         smoke.Gravity = -0.6f;
         smoke.StartRotationMax = 360f;
         smoke.AngularSpeed = 40f;
+        // The cloud rises behind the fire, not over it.
+        smoke.SortingOrder = SortingOrders.Effects - 1;
         return go;
     }
 
