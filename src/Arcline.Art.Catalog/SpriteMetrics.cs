@@ -103,6 +103,7 @@ public static class SpriteMetrics
     private static readonly Dictionary<string, SpriteMetric>[] FeatureTables =
     [
         PickupSpriteMetrics.All,
+        TrapSpriteMetrics.All,
     ];
 
     static SpriteMetrics()

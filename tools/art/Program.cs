@@ -26,6 +26,7 @@ SpriteGallery.Write(images, NamesIn(typeof(SpriteNames.OutpostTiles)), 128, Pale
 SpriteGallery.Write(images, NamesIn(typeof(SpriteNames.Ui)), 96, Palette.SkyMiddle, folder.File("ui.png"));
 ScenePreview.Write(images, folder.File("scene.png"), 0);
 SpriteGallery.Write(images, NamesIn(typeof(SpriteNames.Projectiles), typeof(SpriteNames.Effects), typeof(SpriteNames.Particles)), 256, Palette.StructureMid, folder.File("effects.png"));
+SpriteGallery.Write(images, NamesIn(typeof(TrapSpriteNames)), 160, Palette.StructureMid, folder.File("traps.png"));
 Console.WriteLine($"previews written to {folder.Path}");
 
 static IEnumerable<string> NamesIn(params Type[] groups) =>

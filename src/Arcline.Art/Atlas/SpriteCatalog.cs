@@ -23,6 +23,7 @@ internal static class SpriteCatalog
         .. OutpostBackgroundSprites.All(),
         .. LevelObjectSprites.All(),
         .. PickupSprites.All(),
+        .. TrapArt.All(),
         .. UiSprites.All(),
     ];
 }

@@ -74,16 +74,7 @@ public sealed class LevelLayout
         foreach (var p in placed)
         {
             PropertyOverrides.Apply(p.Template, p.Source, map.File, id => byId.GetValueOrDefault(id)?.Template);
-        }
-        var checks = new List<IMapValidated>();
-        foreach (var p in placed)
-        {
-            p.Template.GetComponentsInChildren(checks, includeInactive: true);
-            if (checks.Select(c => c.Validate(templates)).FirstOrDefault(problem => problem is not null) is { } problem)
-            {
-                throw new LevelLoadException(map.File, problem, p.Source.DisplayName);
-            }
-            checks.Clear();
+            RefuseBadValues(map, p, templates);
         }
         var heroes = placed.Where(p => p.Source.Class == HeroTemplate.Name).ToList();
         if (heroes.Count != 1)
@@ -93,6 +84,16 @@ public sealed class LevelLayout
                 : $"places {heroes.Count} objects of class {HeroTemplate.Name}; every level needs exactly one");
         }
         return new LevelLayout(map, placed, heroes[0]);
+    }
+
+    private static void RefuseBadValues(TiledMap map, PlacedObject placed, TemplateCatalog templates)
+    {
+        var checks = new List<IMapValidated>();
+        placed.Template.GetComponentsInChildren(checks, includeInactive: true);
+        foreach (var problem in checks.SelectMany(check => check.MapProblems(templates)))
+        {
+            throw new LevelLoadException(map.File, problem, placed.Source.DisplayName);
+        }
     }
 
     /// <summary>A rectangle drawn in the map sizes the template's trigger area, standing on the rectangle's bottom edge.</summary>

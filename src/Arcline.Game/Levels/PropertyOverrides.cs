@@ -7,9 +7,10 @@ namespace Arcline.Game.Levels;
 
 /// <summary>
 /// Writes a map object's custom properties into the public fields of its template copy. A
-/// property is named "field", found on exactly one component of the placed object, or
-/// "Component.field". Its Tiled type must suit the field: int, float, bool, string (also for
-/// enums and "x,y" pairs of floats or whole numbers), color, or object (a reference to another placed object).
+/// property is named "field", found on exactly one component of the placed object (its root,
+/// or below it when the root has no such field), or "Component.field". Its Tiled type must suit
+/// the field: int, float, bool, string (also for enums and "x,y" pairs of floats or whole
+/// numbers), color, or object (a reference to another placed object).
 /// </summary>
 public static class PropertyOverrides
 {
@@ -38,17 +39,13 @@ public static class PropertyOverrides
         var componentName = dot < 0 ? null : property.Name[..dot];
         var fieldName = dot < 0 ? property.Name : property.Name[(dot + 1)..];
         var matches = new List<(Component, FieldInfo)>();
-        foreach (var component in target.Components)
+        Collect(target.Components, componentName, fieldName, matches);
+        if (matches.Count == 0)
         {
-            if (componentName is not null && component.GetType().Name != componentName)
-            {
-                continue;
-            }
-            var field = component.GetType().GetField(fieldName, BindingFlags.Instance | BindingFlags.Public);
-            if (field is not null && !field.IsInitOnly)
-            {
-                matches.Add((component, field));
-            }
+            // A template whose working part sits below its root (an arc between its posts) is still set from the map.
+            var below = new List<Component>();
+            target.GetComponentsInChildren(below, includeInactive: true);
+            Collect(below.Where(c => c.GameObject != target), componentName, fieldName, matches);
         }
         return matches.Count switch
         {
@@ -59,6 +56,22 @@ public static class PropertyOverrides
             _ => throw new LevelLoadException(file,
                 $"several components of template '{source.Class}' have a field '{fieldName}'; name it as Component.{fieldName}", source.DisplayName, property.Name),
         };
+    }
+
+    private static void Collect(IEnumerable<Component> components, string? componentName, string fieldName, List<(Component, FieldInfo)> into)
+    {
+        foreach (var component in components)
+        {
+            if (componentName is not null && component.GetType().Name != componentName)
+            {
+                continue;
+            }
+            var field = component.GetType().GetField(fieldName, BindingFlags.Instance | BindingFlags.Public);
+            if (field is not null && !field.IsInitOnly)
+            {
+                into.Add((component, field));
+            }
+        }
     }
 
     private static object? Convert(TiledProperty property, Type fieldType, Func<int, GameObject?> objectById)

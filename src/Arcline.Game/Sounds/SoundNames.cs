@@ -26,6 +26,14 @@ public static class SoundNames
     public const string RepairKitPickup = "RepairKitPickup";
     public const string CheckpointReached = "CheckpointReached";
 
+    public const string BombFuseLoop = "BombFuseLoop";
+    public const string BombBlast = "BombBlast";
+    public const string ArcCrackleLoop = "ArcCrackleLoop";
+    public const string ArcZap = "ArcZap";
+    public const string LaserHumLoop = "LaserHumLoop";
+    public const string ParalyserZap = "ParalyserZap";
+    public const string ParalyserBreak = "ParalyserBreak";
+
     public const string UiClick = "UiClick";
     public const string PauseWhoosh = "PauseWhoosh";
     public const string LevelFinishJingle = "LevelFinishJingle";
@@ -43,6 +51,7 @@ public static class SoundNames
         PistolShot, RifleShot, ShotgunShot, LaserShot, PlasmaShot, RocketShot, EnemyShot,
         BodyHit, WallHit, SmallExplosion, BigExplosion, CrateBreak,
         CoinPickup, RepairKitPickup, CheckpointReached,
+        BombFuseLoop, BombBlast, ArcCrackleLoop, ArcZap, LaserHumLoop, ParalyserZap, ParalyserBreak,
         UiClick, PauseWhoosh, LevelFinishJingle, DefeatJingle,
         MenuMusic, Location1Music, Location2Music, Location3Music, BossMusic,
     ];

@@ -2,10 +2,13 @@ namespace Arcline.Game.Templates;
 
 /// <summary>
 /// A component whose map-set fields are checked, and whose template names are resolved, once the
-/// whole map is read and before anything enters the scene.
+/// whole map is read and its overrides written in, before anything enters the scene.
 /// </summary>
 public interface IMapValidated
 {
-    /// <summary>Checks the fields and fills template references from <paramref name="templates"/>; returns what is wrong, in words, or null.</summary>
-    string? Validate(TemplateCatalog templates);
+    /// <summary>
+    /// What is wrong with the current field values, one sentence each naming the field (empty when
+    /// all is well); template names are resolved through <paramref name="templates"/> on the way.
+    /// </summary>
+    IEnumerable<string> MapProblems(TemplateCatalog templates);
 }

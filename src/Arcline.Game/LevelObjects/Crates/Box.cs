@@ -102,7 +102,10 @@ public sealed class Box : Component, IMapValidated
         Scene.Destroy(GameObject);
     }
 
-    public string? Validate(TemplateCatalog templates)
+    public IEnumerable<string> MapProblems(TemplateCatalog templates) =>
+        Validate(templates) is { } problem ? [problem] : [];
+
+    private string? Validate(TemplateCatalog templates)
     {
         switch (drop)
         {

@@ -33,7 +33,10 @@ public sealed class MovingPlatform : Component, IMapValidated
 
     private bool HasEnds => float.IsFinite(point.X + point.Y + point1.X + point1.Y);
 
-    public string? Validate(TemplateCatalog templates) =>
+    public IEnumerable<string> MapProblems(TemplateCatalog templates) =>
+        Validate(templates) is { } problem ? [problem] : [];
+
+    private string? Validate(TemplateCatalog templates) =>
         HasEnds ? null : $"a moving platform needs both ends: set {nameof(point)} and {nameof(point1)} to x,y";
 
     protected override void OnTriggerEnter2D(Collider2D other)

@@ -29,7 +29,10 @@ public sealed class DropMoney : Component, IMapValidated
         }
     }
 
-    public string? Validate(TemplateCatalog templates)
+    public IEnumerable<string> MapProblems(TemplateCatalog templates) =>
+        Validate(templates) is { } problem ? [problem] : [];
+
+    private string? Validate(TemplateCatalog templates)
     {
         if (!templates.Contains(moneyTemplate))
         {

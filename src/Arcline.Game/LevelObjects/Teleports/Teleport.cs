@@ -24,6 +24,9 @@ public sealed class Teleport : Component, IMapValidated
         GetComponent<TeleportFlash>()?.Flash();
     }
 
-    public string? Validate(TemplateCatalog templates) =>
+    public IEnumerable<string> MapProblems(TemplateCatalog templates) =>
+        Validate(templates) is { } problem ? [problem] : [];
+
+    private string? Validate(TemplateCatalog templates) =>
         float.IsFinite(point.X) && float.IsFinite(point.Y) ? null : $"a teleport needs its destination: set {nameof(point)} to x,y";
 }

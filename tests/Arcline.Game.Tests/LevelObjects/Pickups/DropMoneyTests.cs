@@ -41,10 +41,10 @@ public class DropMoneyTests
         var catalog = new TemplateCatalog(Support.GameFixture.Sounds);
         var dropper = new GameObject("Enemy").AddComponent<DropMoney>();
         dropper.moneyTemplate = CoinTemplate.ClassName;
-        Assert.Null(dropper.Validate(catalog));
+        Assert.Empty(dropper.MapProblems(catalog));
         Assert.NotNull(dropper.money!.GetComponent<Money>());
 
         dropper.moneyTemplate = "Coins";
-        Assert.Contains("'Coins' names no template", dropper.Validate(catalog));
+        Assert.Contains("'Coins' names no template", Assert.Single(dropper.MapProblems(catalog)));
     }
 }
