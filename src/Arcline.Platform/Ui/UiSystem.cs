@@ -22,7 +22,8 @@ namespace Arcline.Platform.Ui;
 /// </summary>
 public sealed class UiSystem : IDisposable
 {
-    private static readonly CanvasOrder CanvasComparer = new();
+    // A Comparison rather than an IComparer: List.Sort wraps a comparer in a new delegate on every call.
+    private static readonly Comparison<CanvasEntry> CanvasComparison = CompareCanvases;
 
     private readonly List<CanvasEntry> canvasEntries = new();
     private readonly List<Canvas> canvases = new();
@@ -73,7 +74,10 @@ public sealed class UiSystem : IDisposable
                 canvasEntries.Add(new CanvasEntry(canvas, i));
             }
         }
-        canvasEntries.Sort(CanvasComparer);
+        if (canvasEntries.Count > 1)
+        {
+            canvasEntries.Sort(CanvasComparison);
+        }
         foreach (var entry in canvasEntries)
         {
             into.Add(entry.Canvas);
@@ -474,17 +478,14 @@ public sealed class UiSystem : IDisposable
 
     private readonly record struct CanvasEntry(Canvas Canvas, int Sequence);
 
-    private sealed class CanvasOrder : IComparer<CanvasEntry>
+    private static int CompareCanvases(CanvasEntry a, CanvasEntry b)
     {
-        public int Compare(CanvasEntry a, CanvasEntry b)
+        var byKind = a.Canvas.IsOverlay.CompareTo(b.Canvas.IsOverlay);
+        if (byKind != 0)
         {
-            var byKind = a.Canvas.IsOverlay.CompareTo(b.Canvas.IsOverlay);
-            if (byKind != 0)
-            {
-                return byKind;
-            }
-            var byOrder = a.Canvas.SortingOrder.CompareTo(b.Canvas.SortingOrder);
-            return byOrder != 0 ? byOrder : a.Sequence.CompareTo(b.Sequence);
+            return byKind;
         }
+        var byOrder = a.Canvas.SortingOrder.CompareTo(b.Canvas.SortingOrder);
+        return byOrder != 0 ? byOrder : a.Sequence.CompareTo(b.Sequence);
     }
 }
