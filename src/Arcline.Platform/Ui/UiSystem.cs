@@ -26,6 +26,7 @@ public sealed class UiSystem : IDisposable
     private static readonly Comparison<CanvasEntry> CanvasComparison = CompareCanvases;
 
     private readonly List<CanvasEntry> canvasEntries = new();
+    private readonly List<Canvas> enabledCanvases = new();
     private readonly List<Canvas> canvases = new();
     private readonly List<UiGraphic> graphics = new();
     private readonly List<Selectable> focusables = new();
@@ -48,6 +49,13 @@ public sealed class UiSystem : IDisposable
         }
         runtime.FrameStarted += OnFrameStarted;
         runtime.Services.Set(this);
+        foreach (var go in runtime.ActiveScene.Objects)
+        {
+            if (go.GetComponent<Canvas>() is { IsActiveAndEnabled: true } canvas)
+            {
+                OnCanvasEnabled(canvas);
+            }
+        }
     }
 
     public GameRuntime Runtime { get; }
@@ -66,12 +74,14 @@ public sealed class UiSystem : IDisposable
     {
         ArgumentNullException.ThrowIfNull(into);
         canvasEntries.Clear();
-        var objects = Runtime.ActiveScene.Objects;
-        for (var i = 0; i < objects.Count; i++)
+        var scene = Runtime.ActiveScene;
+        foreach (var canvas in enabledCanvases)
         {
-            if (objects[i].GetComponent<Canvas>() is { IsActiveAndEnabled: true } canvas)
+            var go = canvas.GameObject;
+            // An object's first canvas is the one it draws, as it was when every object was asked for one.
+            if (canvas.IsActiveAndEnabled && go.Scene == scene && ReferenceEquals(go.GetComponent<Canvas>(), canvas))
             {
-                canvasEntries.Add(new CanvasEntry(canvas, i));
+                canvasEntries.Add(new CanvasEntry(canvas, go.SceneOrder));
             }
         }
         if (canvasEntries.Count > 1)
@@ -83,6 +93,16 @@ public sealed class UiSystem : IDisposable
             into.Add(entry.Canvas);
         }
     }
+
+    internal void OnCanvasEnabled(Canvas canvas)
+    {
+        if (!enabledCanvases.Contains(canvas))
+        {
+            enabledCanvases.Add(canvas);
+        }
+    }
+
+    internal void OnCanvasDisabled(Canvas canvas) => enabledCanvases.Remove(canvas);
 
     /// <summary>The top-most drawn raycast-target graphic at a point of the virtual screen, or null.</summary>
     public UiGraphic? RaycastAt(Vector2 position)
@@ -476,7 +496,7 @@ public sealed class UiSystem : IDisposable
 
     private readonly record struct PointerTrack(int PointerId, Selectable? Target);
 
-    private readonly record struct CanvasEntry(Canvas Canvas, int Sequence);
+    private readonly record struct CanvasEntry(Canvas Canvas, long Sequence);
 
     private static int CompareCanvases(CanvasEntry a, CanvasEntry b)
     {
