@@ -59,6 +59,8 @@ public sealed class CrowdBenchmark : IBenchmark
         }
         var times = new double[MeasuredFrames];
         var watch = new Stopwatch();
+        var collectionsBefore = Collections();
+        var bytesBefore = GC.GetAllocatedBytesForCurrentThread();
         for (var i = 0; i < MeasuredFrames; i++)
         {
             watch.Restart();
@@ -68,9 +70,14 @@ public sealed class CrowdBenchmark : IBenchmark
         }
 
         Console.WriteLine($"crowd of {fighters} firing heroes, {MeasuredFrames} frames of {FrameTime * 1000:0.##} ms after {WarmUpFrames} to warm up, {game.Runtime.ActiveScene.Objects.Count} objects at the end, {ShotsInFlight(game)} of them shots");
+        var bytesPerFrame = (GC.GetAllocatedBytesForCurrentThread() - bytesBefore) / MeasuredFrames;
+        var collections = Collections().Zip(collectionsBefore, (after, before) => after - before).ToArray();
         Console.WriteLine($"  frame time  median {Percentiles.Of(times, 50):0.000} ms  p99 {Percentiles.Of(times, 99):0.000} ms");
+        Console.WriteLine($"  allocated {bytesPerFrame:0} bytes per frame; collections gen0 {collections[0]}, gen1 {collections[1]}, gen2 {collections[2]}");
         return 0;
     }
+
+    private static int[] Collections() => [GC.CollectionCount(0), GC.CollectionCount(1), GC.CollectionCount(2)];
 
     private static int ShotsInFlight(HeadlessGame game) =>
         game.Runtime.ActiveScene.Objects.Count(o => o.Layer is Layers.HeroShots or Layers.EnemyShots && o.IsAlive && o.ActiveInHierarchy && o.Transform.Parent is null);

@@ -10,7 +10,8 @@ namespace Arcline.Bench;
 /// <summary>
 /// Every shipped replay played headless as fast as it goes: simulated seconds per wall-clock
 /// second. Cold is the first play in a fresh process (JIT, first scene load), measured in a
-/// child process per replay; warm is the median of repeated plays in this process.
+/// child process per replay; warm is the median of repeated plays in this process once the
+/// rates have stopped climbing.
 /// </summary>
 public sealed class ReplayBenchmark : IBenchmark
 {
@@ -18,6 +19,15 @@ public sealed class ReplayBenchmark : IBenchmark
     private const int AfterLastInputFrames = 600;
 
     private const int DefaultWarmRuns = 5;
+
+    /// <summary>
+    /// Warm-up rounds over all replays stop once every replay's rate changed by less than this
+    /// fraction from the round before: tiered compilation has then settled on its optimised code,
+    /// which on a busy machine takes several plays.
+    /// </summary>
+    private const double SettledChange = 0.1;
+
+    private const int MaxWarmUpRounds = 12;
     private const string ColdOption = "--cold";
     private const string RunsOption = "--runs";
     private const string ColdResultPrefix = "cold-rate ";
@@ -41,15 +51,38 @@ public sealed class ReplayBenchmark : IBenchmark
             Console.Error.WriteLine($"no replays in {folder}");
             return 1;
         }
-        Console.WriteLine($"replays, headless at {HeadlessDriver.DefaultFrameTime * 1000:0.##} ms per frame, warm = median of {runs} runs after one warm-up");
-        foreach (var path in replays)
+        var cold = replays.Select(ColdRate).ToArray();
+        var warmUpRounds = WarmUp(replays);
+        Console.WriteLine($"replays, headless at {HeadlessDriver.DefaultFrameTime * 1000:0.##} ms per frame, warm = median of {runs} runs after {warmUpRounds} warm-up rounds over all replays");
+        for (var i = 0; i < replays.Count; i++)
         {
-            var cold = ColdRate(path);
-            var first = Play(path);
-            var warm = Enumerable.Range(0, runs).Select(_ => Play(path).Rate).ToArray();
-            Console.WriteLine($"  {Path.GetFileName(path),-24} {first.SimulatedSeconds,6:0.0} s simulated  cold {cold,7:0} s/s  warm {Percentiles.Of(warm, 50),7:0} s/s (min {warm.Min():0}, max {warm.Max():0})");
+            var path = replays[i];
+            var plays = Enumerable.Range(0, runs).Select(_ => Play(path)).ToArray();
+            var warm = plays.Select(p => p.Rate).ToArray();
+            Console.WriteLine($"  {Path.GetFileName(path),-24} {plays[0].SimulatedSeconds,6:0.0} s simulated  cold {cold[i],7:0} s/s  warm {Percentiles.Of(warm, 50),7:0} s/s (min {warm.Min():0}, max {warm.Max():0})");
         }
         return 0;
+    }
+
+    /// <summary>Plays every replay in turn until no rate moves by more than <see cref="SettledChange"/>; returns the rounds played.</summary>
+    private static int WarmUp(List<string> replays)
+    {
+        var previous = replays.Select(path => Play(path).Rate).ToArray();
+        for (var round = 2; round <= MaxWarmUpRounds; round++)
+        {
+            var settled = true;
+            for (var i = 0; i < replays.Count; i++)
+            {
+                var rate = Play(replays[i]).Rate;
+                settled &= Math.Abs(rate - previous[i]) <= SettledChange * previous[i];
+                previous[i] = rate;
+            }
+            if (settled)
+            {
+                return round;
+            }
+        }
+        return MaxWarmUpRounds;
     }
 
     private readonly record struct Playback(double SimulatedSeconds, double Rate);

@@ -7,8 +7,10 @@ namespace Arcline.Platform.Drawing;
 /// A point emitter simulated on game time in LateUpdate with the runtime's random numbers, so
 /// the same seed gives the same particles. Particles fly from the object's position inside a cone
 /// around its up axis, fall by <see cref="Gravity"/> and blend from the start to the end size
-/// and colour over their lifetime. The particle store is made once, so a running effect
-/// allocates nothing. The host draws each of <see cref="Particles"/> as <see cref="Sprite"/>
+/// and colour over their lifetime. The particle store is made at the first emission, as large
+/// as the effect's burst and emission rate keep alive at once (growing only if they are changed
+/// to keep more), so a running effect allocates nothing and a copied effect that never plays
+/// costs no store. The host draws each of <see cref="Particles"/> as <see cref="Sprite"/>
 /// (or a filled dot) of the particle's size, colour and rotation.
 /// </summary>
 public sealed class ParticleEffect : Renderer
@@ -16,7 +18,10 @@ public sealed class ParticleEffect : Renderer
     public const int DefaultMaxParticles = 64;
     private const float FullTurnDegrees = 360f;
 
-    [NotCopied] private Particle[] particles = new Particle[DefaultMaxParticles];
+    /// <summary>Smallest particle store made, so a tiny effect whose settings change grows rarely.</summary>
+    private const int MinimumStore = 4;
+
+    [NotCopied] private Particle[] particles = [];
     [NotCopied] private int count;
     [NotCopied] private bool playing;
     [NotCopied] private bool burstDue;
@@ -126,8 +131,6 @@ public sealed class ParticleEffect : Renderer
 
     public void Clear() => count = 0;
 
-    protected internal override void Awake() => EnsureCapacity();
-
     protected internal override void OnEnable()
     {
         if (PlayOnEnable)
@@ -209,8 +212,12 @@ public sealed class ParticleEffect : Renderer
         var up = Transform.Up;
         var axis = MathF.Atan2(up.Y, up.X);
         var halfSpread = MathHelper.ToRadians(Math.Clamp(SpreadAngle, 0f, FullTurnDegrees)) / 2f;
-        for (var n = 0; n < howMany && count < particles.Length; n++)
+        for (var n = 0; n < howMany && count < maxParticles; n++)
         {
+            if (count == particles.Length)
+            {
+                Grow();
+            }
             var direction = axis + random.Range(-halfSpread, halfSpread);
             var speed = random.Range(StartSpeedMin, StartSpeedMax);
             var start = new Vector2(origin.X, origin.Y);
@@ -257,13 +264,23 @@ public sealed class ParticleEffect : Renderer
         return new BoundingRect(p.X, p.Y, p.X, p.Y);
     }
 
+    /// <summary>Drops the particles beyond a lowered limit; the store itself grows only when emitting.</summary>
     private void EnsureCapacity()
     {
-        if (particles.Length == maxParticles)
+        if (particles.Length <= maxParticles)
         {
             return;
         }
         Array.Resize(ref particles, maxParticles);
         count = Math.Min(count, maxParticles);
+    }
+
+    private void Grow()
+    {
+        // Burst plus what the rate keeps alive over a lifetime, and one for the emission debt's rounding.
+        var peak = Math.Max(0, BurstCount) + MathF.Ceiling(EmissionRate * Lifetime) + 1f;
+        var wanted = peak < maxParticles ? Math.Max((int)peak, MinimumStore) : maxParticles;
+        var size = Math.Max(wanted, particles.Length * 2);
+        Array.Resize(ref particles, Math.Min(size, maxParticles));
     }
 }

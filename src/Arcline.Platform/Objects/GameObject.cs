@@ -46,6 +46,9 @@ public sealed class GameObject
 
     public bool IsDestroyed { get; internal set; }
 
+    /// <summary>When the object joined its scene's object list, counted per scene: that list's order without searching it.</summary>
+    internal long SceneOrder { get; set; }
+
     /// <summary>Kept when another scene loads.</summary>
     public bool SurvivesSceneLoads { get; internal set; }
 

@@ -16,6 +16,7 @@ public sealed class Scene
     private readonly List<Transform> subtree = new();
     private readonly ListPool<Transform> removalTrees = new();
     private bool hasRemovedObjects;
+    private long nextSceneOrder;
 
     internal Scene(GameRuntime runtime, string name, int buildIndex)
     {
@@ -88,6 +89,7 @@ public sealed class Scene
         foreach (var t in subtree)
         {
             t.GameObject.Scene = this;
+            t.GameObject.SceneOrder = nextSceneOrder++;
             objects.Add(t.GameObject);
         }
         if (IsBuilding)
@@ -363,6 +365,7 @@ public sealed class Scene
                 {
                     objects.Remove(t.GameObject);
                     t.GameObject.Scene = next;
+                    t.GameObject.SceneOrder = next.nextSceneOrder++;
                     next.objects.Add(t.GameObject);
                 }
             }

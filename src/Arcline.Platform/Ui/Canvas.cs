@@ -34,6 +34,11 @@ public sealed class Canvas : Component
     [System.Diagnostics.CodeAnalysis.SuppressMessage("Performance", "CA1822", Justification = "A canvas's own area, the same for all canvases today")]
     public ScreenRect ScreenRect => FullScreen;
 
+    // The interface system keeps the switched-on canvases, so finding them each frame never walks every object.
+    protected internal override void OnEnable() => Runtime.Services.Find<UiSystem>()?.OnCanvasEnabled(this);
+
+    protected internal override void OnDisable() => Runtime.Services.Find<UiSystem>()?.OnCanvasDisabled(this);
+
     /// <summary>Adds the graphics this canvas draws (active, enabled, shown), back to front.</summary>
     public void CollectGraphics(List<UiGraphic> into)
     {

@@ -22,9 +22,11 @@ namespace Arcline.Platform.Ui;
 /// </summary>
 public sealed class UiSystem : IDisposable
 {
-    private static readonly CanvasOrder CanvasComparer = new();
+    // A Comparison rather than an IComparer: List.Sort wraps a comparer in a new delegate on every call.
+    private static readonly Comparison<CanvasEntry> CanvasComparison = CompareCanvases;
 
     private readonly List<CanvasEntry> canvasEntries = new();
+    private readonly List<Canvas> enabledCanvases = new();
     private readonly List<Canvas> canvases = new();
     private readonly List<UiGraphic> graphics = new();
     private readonly List<Selectable> focusables = new();
@@ -47,6 +49,13 @@ public sealed class UiSystem : IDisposable
         }
         runtime.FrameStarted += OnFrameStarted;
         runtime.Services.Set(this);
+        foreach (var go in runtime.ActiveScene.Objects)
+        {
+            if (go.GetComponent<Canvas>() is { IsActiveAndEnabled: true } canvas)
+            {
+                OnCanvasEnabled(canvas);
+            }
+        }
     }
 
     public GameRuntime Runtime { get; }
@@ -65,20 +74,35 @@ public sealed class UiSystem : IDisposable
     {
         ArgumentNullException.ThrowIfNull(into);
         canvasEntries.Clear();
-        var objects = Runtime.ActiveScene.Objects;
-        for (var i = 0; i < objects.Count; i++)
+        var scene = Runtime.ActiveScene;
+        foreach (var canvas in enabledCanvases)
         {
-            if (objects[i].GetComponent<Canvas>() is { IsActiveAndEnabled: true } canvas)
+            var go = canvas.GameObject;
+            // An object's first canvas is the one it draws, as it was when every object was asked for one.
+            if (canvas.IsActiveAndEnabled && go.Scene == scene && ReferenceEquals(go.GetComponent<Canvas>(), canvas))
             {
-                canvasEntries.Add(new CanvasEntry(canvas, i));
+                canvasEntries.Add(new CanvasEntry(canvas, go.SceneOrder));
             }
         }
-        canvasEntries.Sort(CanvasComparer);
+        if (canvasEntries.Count > 1)
+        {
+            canvasEntries.Sort(CanvasComparison);
+        }
         foreach (var entry in canvasEntries)
         {
             into.Add(entry.Canvas);
         }
     }
+
+    internal void OnCanvasEnabled(Canvas canvas)
+    {
+        if (!enabledCanvases.Contains(canvas))
+        {
+            enabledCanvases.Add(canvas);
+        }
+    }
+
+    internal void OnCanvasDisabled(Canvas canvas) => enabledCanvases.Remove(canvas);
 
     /// <summary>The top-most drawn raycast-target graphic at a point of the virtual screen, or null.</summary>
     public UiGraphic? RaycastAt(Vector2 position)
@@ -472,19 +496,16 @@ public sealed class UiSystem : IDisposable
 
     private readonly record struct PointerTrack(int PointerId, Selectable? Target);
 
-    private readonly record struct CanvasEntry(Canvas Canvas, int Sequence);
+    private readonly record struct CanvasEntry(Canvas Canvas, long Sequence);
 
-    private sealed class CanvasOrder : IComparer<CanvasEntry>
+    private static int CompareCanvases(CanvasEntry a, CanvasEntry b)
     {
-        public int Compare(CanvasEntry a, CanvasEntry b)
+        var byKind = a.Canvas.IsOverlay.CompareTo(b.Canvas.IsOverlay);
+        if (byKind != 0)
         {
-            var byKind = a.Canvas.IsOverlay.CompareTo(b.Canvas.IsOverlay);
-            if (byKind != 0)
-            {
-                return byKind;
-            }
-            var byOrder = a.Canvas.SortingOrder.CompareTo(b.Canvas.SortingOrder);
-            return byOrder != 0 ? byOrder : a.Sequence.CompareTo(b.Sequence);
+            return byKind;
         }
+        var byOrder = a.Canvas.SortingOrder.CompareTo(b.Canvas.SortingOrder);
+        return byOrder != 0 ? byOrder : a.Sequence.CompareTo(b.Sequence);
     }
 }

@@ -158,4 +158,29 @@ public class ParticleEffectTests
         Assert.Equal(200, effect.ParticleCount);
         Assert.Equal(0, allocated);
     }
+
+    [Fact]
+    public void An_effect_changed_to_keep_more_particles_fills_up_to_its_limit_and_a_lowered_limit_drops_the_rest()
+    {
+        var stage = new DrawingStage();
+        var effect = stage.Spawn<ParticleEffect>(e =>
+        {
+            e.BurstCount = 2;
+            e.EmissionRate = 0f;
+            e.Lifetime = 10f;
+            e.Loop = true;
+            e.MaxParticles = 50;
+        });
+        stage.Driver.Step(1);
+        Assert.Equal(2, effect.ParticleCount);
+
+        effect.EmissionRate = 600f;
+        stage.Driver.Step(30);
+        Assert.Equal(50, effect.ParticleCount);
+
+        effect.MaxParticles = 20;
+        Assert.Equal(20, effect.ParticleCount);
+        stage.Driver.Step(5);
+        Assert.Equal(20, effect.ParticleCount);
+    }
 }

@@ -168,7 +168,8 @@ public class TemplateCopyTests
         kinds.Sibling = target;
         kinds.fixedList.Add(5);
 
-        for (var round = 0; round < 2; round++)
+        // Enough rounds to copy through reflection first and through the compiled plan after.
+        for (var round = 0; round < ComponentCopyPlan.CopiesBeforeCompiling + 2; round++)
         {
             var copy = fixture.Scene.Instantiate(template);
             var copied = copy.GetComponent<EveryKind>()!;
