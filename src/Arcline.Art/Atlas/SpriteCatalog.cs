@@ -1,4 +1,5 @@
 using Arcline.Art.Backgrounds;
+using Arcline.Art.Enemies;
 using Arcline.Art.Hero;
 using Arcline.Art.Hero.Guns;
 using Arcline.Art.LevelObjects;
@@ -22,6 +23,7 @@ internal static class SpriteCatalog
         .. OutpostTileSprites.All(),
         .. OutpostBackgroundSprites.All(),
         .. LevelObjectSprites.All(),
+        .. EnemySprites.All(),
         .. UiSprites.All(),
     ];
 }

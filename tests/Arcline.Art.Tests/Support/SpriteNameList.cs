@@ -1,9 +1,9 @@
 namespace Arcline.Art.Tests.Support;
 
-/// <summary>Every constant declared in <see cref="SpriteNames"/>, found by reflection so a new name is tested without being listed again.</summary>
+/// <summary>Every constant declared in <see cref="SpriteNames"/>, found by reflection so a new name is tested without being listed again, and every enemy sprite.</summary>
 internal static class SpriteNameList
 {
-    public static IReadOnlyList<string> All { get; } = Of(typeof(SpriteNames).GetNestedTypes());
+    public static IReadOnlyList<string> All { get; } = [.. Of(typeof(SpriteNames).GetNestedTypes()), .. EnemySpriteNames.All];
 
     public static IReadOnlyList<string> Of(params Type[] groups) =>
         groups.SelectMany(g => g.GetFields())

@@ -1,3 +1,9 @@
+using Arcline.Game.Enemies.Brawlers;
+using Arcline.Game.Enemies.Drones;
+using Arcline.Game.Enemies.Gunners;
+using Arcline.Game.Enemies.Shared;
+using Arcline.Game.Enemies.ShieldBearers;
+using Arcline.Game.Enemies.StationaryGunners;
 using Arcline.Game.Hero;
 using Arcline.Game.Templates;
 using Arcline.Game.Tests.Support;
@@ -25,12 +31,22 @@ public class MapTemplateFactoryTests
     }
 
     [Fact]
-    public void Only_the_hero_spawns_away_from_its_map_point()
+    public void Only_the_figures_and_the_drone_spawn_away_from_their_map_point()
     {
         var offsets = MapTemplateFactory.InGame.ToDictionary(f => f.ClassName, f => f.SpawnOffset);
+        var soles = new Vector2(0f, SoldierSkeleton.OriginAboveSoles);
+        var raised = new Dictionary<string, Vector2>
+        {
+            [HeroTemplate.Name] = HeroTemplate.SpawnOffset,
+            [GunnerTemplate.ClassName] = soles,
+            [ShieldBearerTemplate.ClassName] = soles,
+            [BrawlerTemplate.ClassName] = soles,
+            [StationaryGunnerTemplate.ClassName] = soles,
+            [DroneTemplate.ClassName] = new Vector2(0f, DroneTemplate.HoverAboveMapPoint),
+        };
 
-        Assert.Equal(HeroTemplate.SpawnOffset, offsets[HeroTemplate.Name]);
-        Assert.All(offsets.Where(pair => pair.Key != HeroTemplate.Name), pair => Assert.Equal(Vector2.Zero, pair.Value));
+        Assert.All(raised, pair => Assert.Equal(pair.Value, offsets[pair.Key]));
+        Assert.All(offsets.Where(pair => !raised.ContainsKey(pair.Key)), pair => Assert.Equal(Vector2.Zero, pair.Value));
     }
 
     [Fact]
