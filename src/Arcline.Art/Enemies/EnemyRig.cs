@@ -27,5 +27,7 @@ public static class EnemyRig
     public static readonly Vector2 TurretMuzzle = new(-0.78f, 0f);
 
     /// <summary>The turret gun's pivot bolt above the mount's bottom centre.</summary>
-    public static readonly Vector2 TurretGunOnMount = new(0f, 0.62f);
+    public const float TurretGunHeight = 0.9f;
+
+    public static readonly Vector2 TurretGunOnMount = new(0f, TurretGunHeight);
 }

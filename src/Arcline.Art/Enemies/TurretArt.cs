@@ -8,10 +8,10 @@ namespace Arcline.Art.Enemies;
 /// <summary>The turret: an armoured mount, a gun head with a red sensor and its burnt-out wreck.</summary>
 internal static class TurretArt
 {
-    private const float GunHeight = 0.62f;
+    private const float GunHeight = EnemyRig.TurretGunHeight;
 
     public static SpriteDefinition Mount { get; } =
-        SpriteDefinition.AroundPivot(EnemySpriteNames.TurretMount, -0.5f, -0.7f, 0.5f, 0.02f, DrawMount);
+        SpriteDefinition.AroundPivot(EnemySpriteNames.TurretMount, -0.5f, -GunHeight, 0.5f, 0.02f, DrawMount);
 
     public static SpriteDefinition Gun { get; } =
         SpriteDefinition.AroundPivot(EnemySpriteNames.TurretGun, -0.86f, -0.3f, 0.36f, 0.3f, DrawGun);

@@ -49,7 +49,29 @@ internal sealed class EnemyStage
     }
 
     /// <summary>Enemy shots in flight: those that ignore the "Enemy" tag.</summary>
-    public int EnemyShots => Stage.Scene.Objects.Count(o => !o.IsDestroyed && o.GetComponent<Bullet>() is { ignoreTag: Tags.Enemy });
+    public int EnemyShots => Shots().Count();
+
+    /// <summary>Runs frames one at a time and counts the enemy shots that appeared meanwhile, even those already gone.</summary>
+    public int StepCountingShots(int frames, float frameTime = Stage.FrameTime)
+    {
+        var seen = new HashSet<Bullet>(Shots());
+        var fired = 0;
+        for (var i = 0; i < frames; i++)
+        {
+            Stage.Step(1, frameTime);
+            foreach (var shot in Shots())
+            {
+                if (seen.Add(shot))
+                {
+                    fired++;
+                }
+            }
+        }
+        return fired;
+    }
+
+    private IEnumerable<Bullet> Shots() =>
+        Stage.Scene.Objects.Where(o => !o.IsDestroyed).Select(o => o.GetComponent<Bullet>()).OfType<Bullet>().Where(b => b.ignoreTag == Tags.Enemy);
 
     public bool IsGone(Component c) => !c.GameObject.IsAlive;
 }

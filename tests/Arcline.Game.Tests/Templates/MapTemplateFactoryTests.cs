@@ -1,3 +1,4 @@
+using Arcline.Game.Enemies.Turrets;
 using Arcline.Game.Enemies.Brawlers;
 using Arcline.Game.Enemies.Drones;
 using Arcline.Game.Enemies.Gunners;
@@ -31,7 +32,7 @@ public class MapTemplateFactoryTests
     }
 
     [Fact]
-    public void Only_the_figures_and_the_drone_spawn_away_from_their_map_point()
+    public void Only_the_figures_the_turret_and_the_drone_spawn_away_from_their_map_point()
     {
         var offsets = MapTemplateFactory.InGame.ToDictionary(f => f.ClassName, f => f.SpawnOffset);
         var soles = new Vector2(0f, SoldierSkeleton.OriginAboveSoles);
@@ -43,6 +44,7 @@ public class MapTemplateFactoryTests
             [BrawlerTemplate.ClassName] = soles,
             [StationaryGunnerTemplate.ClassName] = soles,
             [DroneTemplate.ClassName] = new Vector2(0f, DroneTemplate.HoverAboveMapPoint),
+            [TurretTemplate.ClassName] = new Vector2(0f, TurretTemplate.GunHeight),
         };
 
         Assert.All(raised, pair => Assert.Equal(pair.Value, offsets[pair.Key]));

@@ -12,8 +12,9 @@ namespace Arcline.Game.Enemies.Turrets;
 
 /// <summary>
 /// A turret standing on the map point: its mount, its gun (child 1, with the point of shot and
-/// flash), and its wreck (child 2, smoking, off until it is destroyed). It fires the way it is
-/// placed facing; a map turns it with a yaw of 180.
+/// flash), and its wreck (child 2, smoking, off until it is destroyed). Its origin is the gun's
+/// pivot, so the ray it looks along runs at the height of a standing hero's body. It fires the
+/// way it is placed facing; a map turns it with a yaw of 180.
 /// </summary>
 public static class TurretTemplate
 {
@@ -32,20 +33,27 @@ public static class TurretTemplate
     private const string DestroyedState = "Destroyed";
     private static readonly Color SmokeTint = new(90, 80, 100, 200);
 
-    /// <summary>The hit area round the gun head, as a closed line in the turret's coordinates.</summary>
+    /// <summary>The gun's pivot above the map point.</summary>
+    public const float GunHeight = EnemyRig.TurretGunHeight;
+
+    /// <summary>
+    /// The hit area over the gun head, in the turret's coordinates. It stays above the line the
+    /// turret looks along from its origin, or its own armour would block that ray; the hero's
+    /// shots fly at about its height.
+    /// </summary>
     private static readonly Vector2[] HitOutline =
     [
-        new(-0.8f, 0.52f), new(0.32f, 0.36f), new(0.32f, 0.88f), new(-0.8f, 0.72f), new(-0.8f, 0.52f),
+        new(-0.84f, 0.03f), new(-0.84f, 0.12f), new(-0.3f, 0.27f), new(0.3f, 0.27f), new(0.34f, 0.03f),
     ];
 
-    [MapTemplate(ClassName)]
+    [MapTemplate(ClassName, SpawnOffsetY = GunHeight)]
     public static GameObject Build(TemplateContext context)
     {
         var go = new GameObject("Turret") { Tag = Tags.Enemy, Layer = Layers.Enemies };
-        Part(go, "Mount", EnemySpriteNames.TurretMount, Vector2.Zero, SortingOrders.LevelObjects);
-        var gunAt = new Vector2(EnemyRig.TurretGunOnMount.X, EnemyRig.TurretGunOnMount.Y);
-        var gun = Part(go, "Gun", EnemySpriteNames.TurretGun, gunAt, SortingOrders.LevelObjects + 1);
-        var wreck = Part(go, "Wreck", EnemySpriteNames.TurretWreck, gunAt, SortingOrders.LevelObjects + 1);
+        var mountAt = -new Vector2(EnemyRig.TurretGunOnMount.X, EnemyRig.TurretGunOnMount.Y);
+        Part(go, "Mount", EnemySpriteNames.TurretMount, mountAt, SortingOrders.LevelObjects);
+        var gun = Part(go, "Gun", EnemySpriteNames.TurretGun, Vector2.Zero, SortingOrders.LevelObjects + 1);
+        var wreck = Part(go, "Wreck", EnemySpriteNames.TurretWreck, Vector2.Zero, SortingOrders.LevelObjects + 1);
         var smoke = EffectTemplates.WallPuff(SmokeTint);
         smoke.Transform.SetParent(wreck.Transform, keepWorldPlacement: false);
         var puffs = smoke.GetComponent<ParticleEffect>()!;
