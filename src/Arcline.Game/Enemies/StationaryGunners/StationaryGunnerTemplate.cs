@@ -28,6 +28,7 @@ public static class StationaryGunnerTemplate
         var skeleton = SoldierSkeleton.Build("stationary gunner", EnemySpriteNames.StationaryGunner, EnemySpriteNames.HeavyRifle);
         var go = SoldierBody.Build("Stationary Gunner", skeleton, controller);
 
+        go.AddComponent<StartFacing>();
         var gunner = go.AddComponent<EnemyController5>();
         gunner.health = Health;
         gunner.delay = Delay;

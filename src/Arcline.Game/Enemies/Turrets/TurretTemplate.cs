@@ -66,6 +66,7 @@ public static class TurretTemplate
         edge.SetPoints(HitOutline);
         go.AddComponent<Animator>().Controller = Animator();
 
+        go.AddComponent<StartFacing>();
         var turret = go.AddComponent<Turret>();
         turret.health = Health;
         turret.range = Range;

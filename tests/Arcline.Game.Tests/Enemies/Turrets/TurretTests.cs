@@ -115,4 +115,17 @@ public class TurretTests
 
         Assert.True(turret.health < health);
     }
+
+    [Fact]
+    public void A_map_turns_a_turret_to_face_right_as_it_joins_the_level()
+    {
+        var stage = new EnemyStage();
+        var turret = stage.Add<Turret>(TurretTemplate.Build, -4f, t => t.GetComponent<StartFacing>()!.faceRight = true, TurretTemplate.GunHeight);
+
+        stage.StepSeconds(1.2f);
+
+        Assert.Equal(Facing.RightYaw, Facing.YawOf(turret.Transform));
+        var shot = stage.Stage.Scene.Objects.First(o => o.GetComponent<Bullet>() is { ignoreTag: Tags.Enemy });
+        Assert.True(shot.GetComponent<Rigidbody2D>()!.Velocity.X > 0f);
+    }
 }
