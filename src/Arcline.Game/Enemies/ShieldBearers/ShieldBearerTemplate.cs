@@ -25,9 +25,9 @@ public static class ShieldBearerTemplate
     private static readonly Vector3 Raised = new(-0.42f, 0.05f, 0f);
     private const float RaisedRoll = 0f;
 
-    /// <summary>Lowered: swung down to the side so the carbine is clear.</summary>
-    private static readonly Vector3 Lowered = new(-0.05f, -0.4f, 0f);
-    private const float LoweredRoll = 70f;
+    /// <summary>Lowered: hanging at the side, top tipped back, so the carbine is clear.</summary>
+    private static readonly Vector3 Lowered = new(0.1f, -0.22f, 0f);
+    private const float LoweredRoll = -18f;
 
     [MapTemplate(ClassName, SpawnOffsetY = Shared.SoldierSkeleton.OriginAboveSoles)]
     public static GameObject Build(TemplateContext context)

@@ -144,4 +144,22 @@ public class GunnerDecisionTests
         Assert.Equal((GunnerAnimation.Patrolling, false), (gunner.AnimationValue, gunner.IsAttacking));
         Assert.True(stage.EnemyShots <= shots);
     }
+
+    [Theory]
+    [InlineData(-1f, 20f, GunnerAnimation.Patrolling)]
+    [InlineData(-20f, 1f, GunnerAnimation.Retreating)]
+    [InlineData(0f, 1f, GunnerAnimation.Aiming)]
+    public void A_hero_straight_above_counts_as_on_the_right_for_keeping_detection_and_for_room_to_back_away(float left, float right, int expected)
+    {
+        var stage = new EnemyStage(patrolRight: false);
+        stage.Heroes.Body.GravityScale = 0f;
+        stage.Heroes.Object.Transform.Position = new Microsoft.Xna.Framework.Vector3(0f, 3.8f, 0f);
+        stage.Step();
+        var gunner = Gunner(stage, 0f, points: [left, right]);
+        gunner.detection = true;
+
+        stage.Step();
+
+        Assert.Equal(expected, gunner.AnimationValue);
+    }
 }

@@ -108,4 +108,21 @@ public class EnemyDeathTests
         Assert.Equal((kind.DeadValue, at), (kind.Animation(enemy), enemy.Transform.Position.X));
         Assert.Equal(0, stage.EnemyShots);
     }
+
+    [Theory]
+    [MemberData(nameof(Kinds))]
+    public void A_fallen_enemy_carrying_a_coin_dropper_drops_once(string name)
+    {
+        var kind = Named(name);
+        var stage = new EnemyStage(patrolRight: true);
+        var enemy = kind.Add(stage);
+        var dropper = enemy.GameObject.AddComponent<DropMoney>();
+        stage.Step();
+
+        enemy.TakeDamage(FullHealth - 1);
+        Assert.Equal(0, dropper.drops);
+        enemy.TakeDamage(1);
+
+        Assert.Equal(1, dropper.drops);
+    }
 }
