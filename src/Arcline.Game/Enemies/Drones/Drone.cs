@@ -70,6 +70,14 @@ public class Drone : Component
         Transform.Rotation = Rotations.Roll(roll + (angle - roll) * RollEasing);
     }
 
+    protected override void LateUpdate()
+    {
+        if (DesignAid.Overlay(this) is { } overlay)
+        {
+            overlay.Circle(normalPos, distance, DesignAid.SightColor);
+        }
+    }
+
     protected override void OnCollisionEnter2D(Collision2D collision)
     {
         var other = collision.GameObject;

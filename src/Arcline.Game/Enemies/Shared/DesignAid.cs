@@ -6,7 +6,8 @@ namespace Arcline.Game.Enemies.Shared;
 
 /// <summary>
 /// What an enemy shows of itself on the debug overlay, never in play: its distances as marks on
-/// both sides at its own height, and points of its patrol on the ground beneath it.
+/// both sides at its own height, and points of its patrol on the ground beneath it. Sight is
+/// yellow, shooting orange, the closest distance red, patrol points cyan, pursuit limits violet.
 /// </summary>
 public static class DesignAid
 {
