@@ -104,6 +104,7 @@ public static class SpriteMetrics
     [
         PickupSpriteMetrics.All,
         TrapSpriteMetrics.All,
+        EnemySpriteMetrics.All,
     ];
 
     static SpriteMetrics()

@@ -2,7 +2,7 @@ using Arcline.Art;
 using Arcline.Art.Catalog;
 using Arcline.Tools.Art;
 
-// Writes the atlas pages and assembled previews (hero, objects, tiles, interface, a scene, effects)
+// Writes the atlas pages and assembled previews (hero, objects, enemies, tiles, interface, a scene, effects)
 // for a human to look at.
 // Usage: dotnet run --project tools/art [output-folder]
 //        dotnet run --project tools/art -- metrics   (catalog entries for sprites the catalog lacks)
@@ -24,6 +24,7 @@ HeroSheet.Write(images, folder.File("hero.png"));
 SpriteGallery.Write(images, NamesIn(typeof(SpriteNames.LevelObjects)), 128, Palette.StructureMid, folder.File("objects.png"));
 SpriteGallery.Write(images, NamesIn(typeof(SpriteNames.OutpostTiles)), 128, Palette.SkyMiddle, folder.File("tiles.png"));
 SpriteGallery.Write(images, NamesIn(typeof(SpriteNames.Ui)), 96, Palette.SkyMiddle, folder.File("ui.png"));
+SpriteGallery.Write(images, EnemySpriteNames.All, 128, Palette.StructureMid, folder.File("enemies.png"));
 ScenePreview.Write(images, folder.File("scene.png"), 0);
 SpriteGallery.Write(images, NamesIn(typeof(SpriteNames.Projectiles), typeof(SpriteNames.Effects), typeof(SpriteNames.Particles)), 256, Palette.StructureMid, folder.File("effects.png"));
 SpriteGallery.Write(images, NamesIn(typeof(TrapSpriteNames)), 160, Palette.StructureMid, folder.File("traps.png"));

@@ -1,4 +1,5 @@
 using Arcline.Art.Backgrounds;
+using Arcline.Art.Enemies;
 using Arcline.Art.Hero;
 using Arcline.Art.Hero.Guns;
 using Arcline.Art.LevelObjects;
@@ -24,6 +25,7 @@ internal static class SpriteCatalog
         .. LevelObjectSprites.All(),
         .. PickupSprites.All(),
         .. TrapArt.All(),
+        .. EnemySprites.All(),
         .. UiSprites.All(),
     ];
 }

@@ -3,6 +3,7 @@ using Arcline.Desktop.Audio;
 using Arcline.Desktop.Input;
 using Arcline.Desktop.Rendering;
 using Arcline.Desktop.Text;
+using Arcline.Platform.Drawing;
 using Arcline.Platform.Input;
 using Arcline.Platform.Scenes;
 using Microsoft.Xna.Framework;
@@ -137,6 +138,7 @@ public sealed class ArclineGame : Microsoft.Xna.Framework.Game
             audio = SoundEffectAudioOutput.OpenOrSilent(session.Audio, log);
         }
         session.Runtime.FrameEnded += audio.Sync;
+        DebugDrawing.Of(session.Runtime).Enabled = options.DebugDraw;
         session.Runtime.LoadScene(start.Scene!);
     }
 
@@ -258,12 +260,17 @@ public sealed class ArclineGame : Microsoft.Xna.Framework.Game
         letterbox = Letterbox.Fit(parameters.BackBufferWidth, parameters.BackBufferHeight);
     }
 
-    /// <summary>F11 and Alt+Enter switch between the window and borderless fullscreen.</summary>
+    /// <summary>F11 and Alt+Enter switch between the window and borderless fullscreen; F3 shows or hides the debug overlay.</summary>
     private void HandleWindowKeys()
     {
         var keyboard = Keyboard.GetState();
         var alt = keyboard.IsKeyDown(Keys.LeftAlt) || keyboard.IsKeyDown(Keys.RightAlt);
         var toggle = WentDown(keyboard, Keys.F11) || (alt && WentDown(keyboard, Keys.Enter));
+        if (WentDown(keyboard, Keys.F3) && session is not null)
+        {
+            var overlay = DebugDrawing.Of(session.Runtime);
+            overlay.Enabled = !overlay.Enabled;
+        }
         lastKeyboard = keyboard;
         if (!toggle)
         {

@@ -25,6 +25,7 @@ public static class CommandLine
         "  --fullscreen         start in borderless fullscreen (F11 or Alt+Enter toggles it)",
         "  --mute               play no sound",
         "  --touch-controls     show the on-screen buttons before any touch and keep them with keyboard or gamepad",
+        "  --debug-draw         show colliders, trigger areas, rays and enemies' distances (F3 toggles it)",
         "  --capture FILE.png   draw frames at a fixed 1/60 s step, write the last one to FILE.png and exit",
         "  --frames N           frames to draw before the capture (default 1, or the whole replay)",
         "  --record FILE        record this run to FILE (input, frame times, scene and level)",
@@ -89,7 +90,7 @@ public static class CommandLine
         return Check(options, seen);
     }
 
-    private static bool IsFlag(string name) => name is "--fullscreen" or "--mute" or "--touch-controls" or "--headless" or "--help";
+    private static bool IsFlag(string name) => name is "--fullscreen" or "--mute" or "--touch-controls" or "--debug-draw" or "--headless" or "--help";
 
     private static bool IsValued(string name) =>
         name is "--scene" or "--data-dir" or "--capture" or "--frames" or "--record" or "--replay" or "--bench-frames" or "--audio-selftest";
@@ -99,6 +100,7 @@ public static class CommandLine
         "--fullscreen" => options with { Fullscreen = true },
         "--mute" => options with { Mute = true },
         "--touch-controls" => options with { TouchControls = true },
+        "--debug-draw" => options with { DebugDraw = true },
         "--headless" => options with { Headless = true },
         _ => options with { ShowHelp = true },
     };

@@ -16,6 +16,9 @@ public sealed record LaunchOptions
     /// <summary>Keeps the on-screen controls shown whatever device is used.</summary>
     public bool TouchControls { get; init; }
 
+    /// <summary>Starts with the debug overlay shown (colliders, trigger areas, rays, enemies' distances); F3 toggles it.</summary>
+    public bool DebugDraw { get; init; }
+
     /// <summary>PNG to write the last frame to; the program then exits without waiting for the player.</summary>
     public string? CapturePath { get; init; }
 

@@ -19,6 +19,7 @@ public sealed class FrameRenderer : IDisposable
     private readonly SpriteBatch batch;
     private readonly WorldRenderer world;
     private readonly UiRenderer ui;
+    private readonly DebugOverlayRenderer debug;
     private readonly GlitchCompositor glitch = new();
     private RenderTarget2D? scene;
     private RenderTarget2D? composed;
@@ -29,6 +30,7 @@ public sealed class FrameRenderer : IDisposable
         batch = new SpriteBatch(device);
         world = new WorldRenderer(atlas, plain);
         ui = new UiRenderer(atlas, plain, texts);
+        debug = new DebugOverlayRenderer(plain);
     }
 
     /// <summary>Pictures drawn by the last frame: world and interface.</summary>
@@ -46,7 +48,12 @@ public sealed class FrameRenderer : IDisposable
         device.Clear(camera?.BackgroundColor ?? Color.Black);
         if (camera is not null)
         {
-            world.Draw(batch, runtime, WorldView.Of(camera, new Vector2(size.X, size.Y)));
+            var view = WorldView.Of(camera, new Vector2(size.X, size.Y));
+            world.Draw(batch, runtime, view);
+            if (runtime.Services.Find<DebugDrawing>() is { Enabled: true } overlay)
+            {
+                debug.Draw(batch, overlay, view);
+            }
         }
         ui.Prepare(uiSystem);
         ui.Draw(batch, overlays: false, scale, frame);

@@ -127,6 +127,21 @@ public static class PropertyOverrides
                 ? new Point(x, y)
                 : throw Bad(text, fieldType, "write it as two whole numbers x,y");
         }
+        if (fieldType == typeof(float[]))
+        {
+            // Distances and patrol points of enemies: a list such as "2.5,7,10".
+            Expect(type, "string", fieldType);
+            var values = text.Split(',', StringSplitOptions.TrimEntries);
+            var parsed = new float[values.Length];
+            for (var i = 0; i < values.Length; i++)
+            {
+                if (!float.TryParse(values[i], NumberStyles.Float, CultureInfo.InvariantCulture, out parsed[i]) || !float.IsFinite(parsed[i]))
+                {
+                    throw Bad(text, fieldType, "write it as numbers separated by commas");
+                }
+            }
+            return parsed;
+        }
         if (fieldType == typeof(Color))
         {
             Expect(type, "color", fieldType);
@@ -187,5 +202,5 @@ public static class PropertyOverrides
     private static FormatException Bad(string text, Type fieldType, string? hint = null) =>
         new($"value '{text}' is not a valid {TypeName(fieldType)}" + (hint is null ? "" : $"; {hint}"));
 
-    private static string TypeName(Type t) => t == typeof(int) ? "int" : t == typeof(float) ? "float" : t == typeof(bool) ? "bool" : t == typeof(string) ? "string" : t.Name;
+    private static string TypeName(Type t) => t == typeof(int) ? "int" : t == typeof(float) ? "float" : t == typeof(bool) ? "bool" : t == typeof(string) ? "string" : t == typeof(float[]) ? "list of floats" : t.Name;
 }

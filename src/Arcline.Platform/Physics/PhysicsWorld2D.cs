@@ -121,11 +121,21 @@ public sealed class PhysicsWorld2D
     /// </summary>
     public RaycastHit2D Raycast(Vector2 origin, Vector2 direction, float distance = float.PositiveInfinity, int layerMask = AllLayers)
     {
+        RaycastHit2D hit;
         lock (AetherGate.Lock)
         {
-            return queries.Raycast(origin, direction, distance, layerMask, QueriesHitTriggers, QueriesStartInColliders);
+            hit = queries.Raycast(origin, direction, distance, layerMask, QueriesHitTriggers, QueriesStartInColliders);
         }
+        if (RayObserver is { } observe && direction != Vector2.Zero)
+        {
+            var reach = float.IsFinite(distance) ? distance : Drawing.DebugDrawing.MissedRayLength;
+            observe(origin, hit ? hit.Point : origin + Vector2.Normalize(direction) * reach, hit.Hit);
+        }
+        return hit;
     }
+
+    /// <summary>Told of every ray cast (start, end or hit point, whether it hit); the debug overlay listens while it is on.</summary>
+    public Action<Vector2, Vector2, bool>? RayObserver { get; set; }
 
     /// <summary>A collider on a layer of <paramref name="layerMask"/> that overlaps the circle, or null.</summary>
     public Collider2D? OverlapCircle(Vector2 centre, float radius, int layerMask = AllLayers)

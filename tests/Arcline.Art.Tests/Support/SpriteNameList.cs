@@ -1,3 +1,4 @@
+using System.Reflection;
 using Arcline.Art.Catalog;
 namespace Arcline.Art.Tests.Support;
 
@@ -5,8 +6,19 @@ namespace Arcline.Art.Tests.Support;
 internal static class SpriteNameList
 {
     /// <summary>The nested groups of <see cref="SpriteNames"/> and every feature's own <c>...SpriteNames</c> class in the catalog.</summary>
-    public static IReadOnlyList<string> All { get; } = Of(
-        [.. typeof(SpriteNames).GetNestedTypes(), .. typeof(SpriteNames).Assembly.GetTypes().Where(t => t != typeof(SpriteNames) && t.Name.EndsWith(nameof(SpriteNames), StringComparison.Ordinal))]);
+    public static IReadOnlyList<string> All { get; } =
+    [
+        .. Of(typeof(SpriteNames).GetNestedTypes()),
+        .. typeof(SpriteNames).Assembly.GetTypes()
+            .Where(t => t != typeof(SpriteNames) && t.Name.EndsWith(nameof(SpriteNames), StringComparison.Ordinal))
+            .SelectMany(NamesOf),
+    ];
+
+    /// <summary>A feature's names: its own <c>All</c> list when it builds names (body parts), else its constants.</summary>
+    private static IEnumerable<string> NamesOf(Type group) =>
+        group.GetProperty("All", BindingFlags.Public | BindingFlags.Static) is { } all && all.GetValue(null) is IEnumerable<string> names
+            ? names
+            : Of(group);
 
     public static IReadOnlyList<string> Of(params Type[] groups) =>
         groups.SelectMany(g => g.GetFields())

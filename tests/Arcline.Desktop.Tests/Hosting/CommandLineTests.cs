@@ -11,6 +11,7 @@ public sealed class CommandLineTests
         { ["--scene=3"], new LaunchOptions { Scene = "3" } },
         { ["--data-dir", "/tmp/saves", "--mute", "--fullscreen"], new LaunchOptions { DataDir = "/tmp/saves", Mute = true, Fullscreen = true } },
         { ["--touch-controls"], new LaunchOptions { TouchControls = true } },
+        { ["--debug-draw", "--scene", "Level1"], new LaunchOptions { DebugDraw = true, Scene = "Level1" } },
         { ["--capture", "/tmp/x.png", "--frames", "30"], new LaunchOptions { CapturePath = "/tmp/x.png", CaptureFrames = 30 } },
         { ["--capture=shot.PNG"], new LaunchOptions { CapturePath = "shot.PNG" } },
         { ["--record", "run.input"], new LaunchOptions { RecordPath = "run.input" } },

@@ -19,6 +19,7 @@ public class PropertyOverridesTests
         public Color tint = Color.White;
         public GameObject? target = null;
         public float shared = 0f;
+        public float[] radius = [1f];
     }
 
     private sealed class Other : Component
@@ -50,12 +51,14 @@ public class PropertyOverridesTests
             new("offset", "string", "1.5,-2"),
             new("tint", "color", "#80ff0000"),
             new("target", "object", "9"),
+            new("radius", "string", "2.5, 7,10"),
             new("Other.shared", "float", "3")), "level.tmx", id => id == 9 ? other : null);
 
         Assert.Equal((7.5f, 12, true, "boss", Mode.Angry), (tunable.speed, tunable.damage, tunable.active, tunable.label, tunable.mode));
         Assert.Equal(new Vector2(1.5f, -2f), tunable.offset);
         Assert.Equal(new Color(255, 0, 0, 128), tunable.tint);
         Assert.Same(other, tunable.target);
+        Assert.Equal([2.5f, 7f, 10f], tunable.radius);
         Assert.Equal(3f, go.GetComponent<Other>()!.shared);
         Assert.Equal(0f, tunable.shared);
     }
@@ -67,6 +70,7 @@ public class PropertyOverridesTests
     [InlineData("offset", "string", "1", "write it as x,y")]
     [InlineData("offset", "string", "NaN,0", "'NaN,0' is not a valid Vector2")]
     [InlineData("offset", "string", "0,-Infinity", "'0,-Infinity' is not a valid Vector2")]
+    [InlineData("radius", "string", "2,far", "write it as numbers separated by commas")]
     [InlineData("nothing", "int", "1", "no component of template 'Gunner' has a public field 'nothing'")]
     [InlineData("shared", "float", "1", "name it as Component.shared")]
     [InlineData("target", "object", "4", "object 4, which the map does not place")]

@@ -1,3 +1,10 @@
+using Arcline.Game.Enemies.Brawlers;
+using Arcline.Game.Enemies.Drones;
+using Arcline.Game.Enemies.Gunners;
+using Arcline.Game.Enemies.Shared;
+using Arcline.Game.Enemies.ShieldBearers;
+using Arcline.Game.Enemies.StationaryGunners;
+using Arcline.Game.Enemies.Turrets;
 using Arcline.Game.Hero;
 using Arcline.Game.Templates;
 using Arcline.Game.Tests.Support;
@@ -28,8 +35,19 @@ public class MapTemplateFactoryTests
     public void Templates_spawn_straight_above_their_map_point_never_beside_or_below_it()
     {
         var offsets = MapTemplateFactory.InGame.ToDictionary(f => f.ClassName, f => f.SpawnOffset);
+        var soles = new Vector2(0f, SoldierSkeleton.OriginAboveSoles);
+        var raised = new Dictionary<string, Vector2>
+        {
+            [HeroTemplate.Name] = HeroTemplate.SpawnOffset,
+            [GunnerTemplate.ClassName] = soles,
+            [ShieldBearerTemplate.ClassName] = soles,
+            [BrawlerTemplate.ClassName] = soles,
+            [StationaryGunnerTemplate.ClassName] = soles,
+            [DroneTemplate.ClassName] = new Vector2(0f, DroneTemplate.HoverAboveMapPoint),
+            [TurretTemplate.ClassName] = new Vector2(0f, TurretTemplate.GunHeight),
+        };
 
-        Assert.Equal(HeroTemplate.SpawnOffset, offsets[HeroTemplate.Name]);
+        Assert.All(raised, pair => Assert.Equal(pair.Value, offsets[pair.Key]));
         Assert.All(offsets, pair => Assert.True(pair.Value.X == 0f && pair.Value.Y >= 0f, $"{pair.Key} spawns at {pair.Value}"));
     }
 

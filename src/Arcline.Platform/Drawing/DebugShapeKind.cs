@@ -1,0 +1,8 @@
+namespace Arcline.Platform.Drawing;
+
+public enum DebugShapeKind
+{
+    Line,
+    Circle,
+    Rectangle,
+}
