@@ -78,7 +78,7 @@ public static class LevelScreens
     /// <summary>The button's label in the player's language; the button keeps its English name.</summary>
     public static Button Translated(Button button, string[] texts)
     {
-        Translate.Attach(button.GetComponentInChildren<UiText>()!, texts);
+        Translate.Attach(button.GetComponentInChildren<UiText>(includeInactive: true)!, texts);
         return button;
     }
 

@@ -37,7 +37,7 @@ public static class LoadErrorSceneBuilder
         var detail = ui.Label("Detail", canvas, message, 24f, new Vector2(0.5f, 0f), new Vector2(0f, 220f), new Vector2(1100f, 260f));
         detail.Bold = false;
         var back = ui.TextButton("Back", canvas, SpriteNames.Ui.Button, SceneNames.Menu, new Vector2(0.5f, 1f), new Vector2(0f, -80f), new Vector2(300f, 64f));
-        Translate.Attach(back.GetComponentInChildren<UiText>()!, LevelScreens.MenuTexts);
+        Translate.Attach(back.GetComponentInChildren<UiText>(includeInactive: true)!, LevelScreens.MenuTexts);
         back.OnClick.AddListener(() => scene.Runtime.LoadScene(SceneNames.Menu));
         canvas.GameObject.AddComponent<ReturnToMenu>().delay = ReturnSeconds;
     }

@@ -20,8 +20,8 @@ public static class RatingRequestBuilder
         var feedback = panel.GameObject.AddComponent<GiveFeedback>();
         var estimate = ScreenStyle.Button(window, "Estimate", new Vector2(-135f, 60f), ButtonSize);
         var later = ScreenStyle.Button(window, "Later", new Vector2(135f, 60f), ButtonSize);
-        feedback.estimateText = estimate.GetComponentInChildren<UiText>();
-        feedback.laterText = later.GetComponentInChildren<UiText>();
+        feedback.estimateText = estimate.GetComponentInChildren<UiText>(includeInactive: true);
+        feedback.laterText = later.GetComponentInChildren<UiText>(includeInactive: true);
         estimate.OnClick.AddListener(feedback.Estimate);
         estimate.OnClick.AddListener(panel.Close);
         later.OnClick.AddListener(panel.Close);

@@ -53,7 +53,7 @@ public static class MenuPanels
     public static Button Button(GameObject parent, string[] texts, Vector2 offset, Vector2 size)
     {
         var button = ScreenStyle.Button(parent, texts[0], offset, size);
-        Translate.Attach(button.GetComponentInChildren<UiText>()!, texts);
+        Translate.Attach(button.GetComponentInChildren<UiText>(includeInactive: true)!, texts);
         return button;
     }
 

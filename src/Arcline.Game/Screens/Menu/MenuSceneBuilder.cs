@@ -93,7 +93,7 @@ public sealed class MenuSceneBuilder
         });
 
         var facebook = ui.TextButton(FacebookName, canvas, SpriteNames.Ui.Button, MenuTexts.FollowUs[0], BottomRight, FacebookOffset, FacebookSize);
-        Translate.Attach(facebook.GetComponentInChildren<UiText>()!, MenuTexts.FollowUs);
+        Translate.Attach(facebook.GetComponentInChildren<UiText>(includeInactive: true)!, MenuTexts.FollowUs);
         facebook.OnClick.AddListener(facebook.GameObject.AddComponent<Facebook>().OpenLink);
 
         foreach (var button in new[] { play, settings, information, facebook })
@@ -127,7 +127,7 @@ public sealed class MenuSceneBuilder
     {
         var button = ui.TextButton(name, canvas, SpriteNames.Ui.Button, texts[0], TopMiddle,
             new Vector2(0f, FirstButtonTop + row * ButtonSpacing), ButtonSize);
-        Translate.Attach(button.GetComponentInChildren<UiText>()!, texts);
+        Translate.Attach(button.GetComponentInChildren<UiText>(includeInactive: true)!, texts);
         return button;
     }
 
