@@ -1,3 +1,4 @@
+using Arcline.Game.Settings;
 using Arcline.Game.Sounds;
 using Arcline.Game.Templates;
 
@@ -11,13 +12,17 @@ public sealed class GameAssets
         Sounds = sounds;
         ContentRoot = contentRoot;
         Templates = new TemplateCatalog(sounds);
+        BuildSettings = BuildSettings.Load(contentRoot);
     }
 
     public SoundLibrary Sounds { get; }
 
     public TemplateCatalog Templates { get; }
 
-    /// <summary>The folder holding levels/, fonts/ and the build list.</summary>
+    /// <summary>This build's package identifier, page addresses and advertising identifiers.</summary>
+    public BuildSettings BuildSettings { get; }
+
+    /// <summary>The folder holding levels/, fonts/, the build list and the build settings.</summary>
     public string ContentRoot { get; }
 
     public string LevelPath(string sceneName) => Path.Combine(ContentRoot, "levels", sceneName.ToLowerInvariant() + ".tmx");

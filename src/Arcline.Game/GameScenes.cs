@@ -1,5 +1,6 @@
 using Arcline.Game.Levels;
 using Arcline.Game.Screens;
+using Arcline.Game.Screens.Menu;
 using Arcline.Platform.Scenes;
 
 namespace Arcline.Game;

@@ -2,10 +2,15 @@ using System.Diagnostics;
 using Arcline.Desktop.Audio;
 using Arcline.Desktop.Input;
 using Arcline.Desktop.Rendering;
+using Arcline.Desktop.Services;
 using Arcline.Desktop.Text;
+using Arcline.Game;
+using Arcline.Game.Settings;
+using Arcline.Game.Store;
 using Arcline.Platform.Drawing;
 using Arcline.Platform.Input;
 using Arcline.Platform.Scenes;
+using Arcline.Platform.Services;
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
 using Microsoft.Xna.Framework.Input;
@@ -44,6 +49,7 @@ public sealed class ArclineGame : Microsoft.Xna.Framework.Game
     private readonly FrameTimings? timings;
 
     private GameSession? session;
+    private DesktopApplicationServices? applicationServices;
     private AtlasTextures? atlasTextures;
     private PlainTextures? plainTextures;
     private ShapedTextRasterizer? rasterizer;
@@ -131,6 +137,7 @@ public sealed class ArclineGame : Microsoft.Xna.Framework.Game
         renderer = new FrameRenderer(GraphicsDevice, atlasTextures, plainTextures!, textTextures);
 
         session = GameSession.Create(scenes, start.Seed, options.DataDir, assets.Sounds, log);
+        PlugInApplicationServices(session);
         inputSource = InputSources.Create(replay, record, start, session.Input, () => letterbox, () => IsActive);
         frameLoop = new HostFrameLoop(session, inputSource, options);
         if (!options.Mute)
@@ -140,6 +147,25 @@ public sealed class ArclineGame : Microsoft.Xna.Framework.Game
         session.Runtime.FrameEnded += audio.Sync;
         DebugDrawing.Of(session.Runtime).Enabled = options.DebugDraw;
         session.Runtime.LoadScene(start.Scene!);
+    }
+
+    /// <summary>
+    /// The address opener, quitting and the fullscreen switch for the game, and the stand-in
+    /// advertiser. The window opens in the mode the player chose in the settings, unless the
+    /// command line asks for fullscreen or the run is a capture, which always draws the same.
+    /// </summary>
+    private void PlugInApplicationServices(GameSession game)
+    {
+        var build = BuildSettings.Load(GameAssets.ShippedContentRoot);
+        var opener = new AddressOpener(new SystemProcessStarter(), AddressOpener.DesktopOpener(), build.StorePageAddress, log);
+        applicationServices = new DesktopApplicationServices(build.PackageIdentifier, opener, () => graphics.IsFullScreen, RequestExit);
+        game.Runtime.Services.Set<IApplicationServices>(applicationServices);
+        game.Runtime.Services.Set<IAdvertisingService>(new LocalAdvertisingService());
+        if (!options.Fullscreen && !options.IsCapture && options.BenchFrames is null
+            && game.Store.GetInt(StoreKeys.Fullscreen, StoreKeys.FullscreenAbsent) == 1)
+        {
+            applicationServices.RequestedFullscreen = true;
+        }
     }
 
     /// <summary>
@@ -260,7 +286,7 @@ public sealed class ArclineGame : Microsoft.Xna.Framework.Game
         letterbox = Letterbox.Fit(parameters.BackBufferWidth, parameters.BackBufferHeight);
     }
 
-    /// <summary>F11 and Alt+Enter switch between the window and borderless fullscreen; F3 shows or hides the debug overlay.</summary>
+    /// <summary>F11 and Alt+Enter switch between the window and borderless fullscreen, as does the game's settings switch; F3 shows or hides the debug overlay.</summary>
     private void HandleWindowKeys()
     {
         var keyboard = Keyboard.GetState();
@@ -272,12 +298,18 @@ public sealed class ArclineGame : Microsoft.Xna.Framework.Game
             overlay.Enabled = !overlay.Enabled;
         }
         lastKeyboard = keyboard;
-        if (!toggle)
+        var wanted = toggle ? !graphics.IsFullScreen : graphics.IsFullScreen;
+        if (applicationServices?.RequestedFullscreen is { } requested)
+        {
+            applicationServices.RequestedFullscreen = null;
+            wanted = requested;
+        }
+        if (wanted == graphics.IsFullScreen)
         {
             return;
         }
         // One setting per ApplyChanges: switching mode and size together is unreliable on SDL.
-        graphics.IsFullScreen = !graphics.IsFullScreen;
+        graphics.IsFullScreen = wanted;
         graphics.ApplyChanges();
         if (!graphics.IsFullScreen)
         {

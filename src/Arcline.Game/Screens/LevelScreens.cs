@@ -1,4 +1,5 @@
 using Arcline.Art.Catalog;
+using Arcline.Game.Settings;
 using Arcline.Game.Sounds;
 using Arcline.Game.Templates;
 using Arcline.Platform.Animation;
@@ -20,6 +21,12 @@ public static class LevelScreens
     public const string PausedTitle = "Paused";
     public const string ResumeLabel = "Resume";
     public const string OpenClip = "Open";
+    public static readonly string[] DefeatTitleTexts = [DefeatTitle, "Поражение", "Besiegt", "Vaincu", "हार गए", "敗北", "戰敗"];
+    public static readonly string[] RestartTexts = [RestartLabel, "Заново", "Neustart", "Recommencer", "फिर से शुरू करें", "やり直す", "重新開始"];
+    public static readonly string[] ContinueTexts = [ContinueLabel, "Продолжить", "Weiter", "Continuer", "जारी रखें", "続ける", "繼續"];
+    public static readonly string[] MenuTexts = [MenuLabel, "Меню", "Menü", "Menu", "मेन्यू", "メニュー", "選單"];
+    public static readonly string[] PausedTitleTexts = [PausedTitle, "Пауза", "Pausiert", "Pause", "रुका हुआ", "一時停止中", "已暫停"];
+    public static readonly string[] ResumeTexts = [ResumeLabel, "Продолжить", "Fortsetzen", "Reprendre", "फिर से खेलें", "再開", "繼續遊戲"];
     private const float OpenSeconds = 0.25f;
     private const float CloseSeconds = 0.2f;
     private const float DimAlpha = 0.6f;
@@ -49,13 +56,13 @@ public static class LevelScreens
         var useCheckpoint = root.AddComponent<UseCheckpoint>();
 
         var title = ScreenStyle.Panel(root, "Title Panel", PanelSize);
-        ScreenStyle.Title(title, DefeatTitle);
-        var restart = ScreenStyle.Button(root, RestartLabel, Vector2.Zero, ButtonSize);
+        Translate.Attach(ScreenStyle.Title(title, DefeatTitle), DefeatTitleTexts);
+        var restart = Translated(ScreenStyle.Button(root, RestartLabel, Vector2.Zero, ButtonSize), RestartTexts);
         restart.OnClick.AddListener(losing.Restart);
-        var resume = ScreenStyle.Button(root, ContinueLabel, Vector2.Zero, ButtonSize);
+        var resume = Translated(ScreenStyle.Button(root, ContinueLabel, Vector2.Zero, ButtonSize), ContinueTexts);
         resume.OnClick.AddListener(useCheckpoint.Click);
         AddCountdown(resume.GameObject);
-        var menu = ScreenStyle.Button(root, MenuLabel, Vector2.Zero, ButtonSize);
+        var menu = Translated(ScreenStyle.Button(root, MenuLabel, Vector2.Zero, ButtonSize), MenuTexts);
         menu.OnClick.AddListener(losing.Menu);
 
         var column = root.AddComponent<ButtonColumn>();
@@ -66,6 +73,13 @@ public static class LevelScreens
         column.marginBelowLastButton = DefeatMarginBelowButtons;
         column.Arrange();
         return losing;
+    }
+
+    /// <summary>The button's label in the player's language; the button keeps its English name.</summary>
+    public static Button Translated(Button button, string[] texts)
+    {
+        Translate.Attach(button.GetComponentInChildren<UiText>(includeInactive: true)!, texts);
+        return button;
     }
 
     /// <summary>A bar along the bottom of the continue button that drains until it continues by itself.</summary>
@@ -92,7 +106,7 @@ public static class LevelScreens
         blocker.RaycastTarget = false;
 
         var panel = ScreenStyle.Panel(root, "Panel", PanelSize);
-        ScreenStyle.Title(panel, PausedTitle);
+        Translate.Attach(ScreenStyle.Title(panel, PausedTitle), PausedTitleTexts);
         panel.SetActive(false);
 
         var anim = root.AddComponent<ClipAnimation>();
@@ -100,9 +114,9 @@ public static class LevelScreens
         anim.AddClip(PanelClip(Pause.OffClip, CloseSeconds, from: 1f, to: 0f));
         anim.Clip = anim.GetClip(OpenClip);
         var pause = root.AddComponent<Pause>();
-        ScreenStyle.Button(panel, ResumeLabel, new Vector2(0f, -20f), ButtonSize).OnClick.AddListener(pause.Disable);
-        ScreenStyle.Button(panel, RestartLabel, new Vector2(0f, 55f), ButtonSize).OnClick.AddListener(pause.Restart);
-        ScreenStyle.Button(panel, MenuLabel, new Vector2(0f, 130f), ButtonSize).OnClick.AddListener(pause.LoadMenu);
+        Translated(ScreenStyle.Button(panel, ResumeLabel, new Vector2(0f, -20f), ButtonSize), ResumeTexts).OnClick.AddListener(pause.Disable);
+        Translated(ScreenStyle.Button(panel, RestartLabel, new Vector2(0f, 55f), ButtonSize), RestartTexts).OnClick.AddListener(pause.Restart);
+        Translated(ScreenStyle.Button(panel, MenuLabel, new Vector2(0f, 130f), ButtonSize), MenuTexts).OnClick.AddListener(pause.LoadMenu);
         root.AddComponent<PauseControls>();
         return pause;
     }

@@ -1,7 +1,9 @@
 using Arcline.Art.Catalog;
+using Arcline.Game.Settings;
 using Arcline.Game.Templates;
 using Arcline.Platform.Objects;
 using Arcline.Platform.Scenes;
+using Arcline.Platform.Ui;
 using Microsoft.Xna.Framework;
 
 namespace Arcline.Game.Screens;
@@ -10,6 +12,17 @@ namespace Arcline.Game.Screens;
 public static class LoadErrorSceneBuilder
 {
     public const string Title = "This level could not be loaded";
+
+    private static readonly string[] TitleTexts =
+    [
+        Title,
+        "Этот уровень не удалось загрузить",
+        "Dieses Level konnte nicht geladen werden",
+        "Ce niveau n’a pas pu être chargé",
+        "यह स्तर लोड नहीं हो सका",
+        "このレベルを読み込めませんでした",
+        "無法載入此關卡",
+    ];
     public const float ReturnSeconds = 10f;
 
     public static void Build(Scene scene, GameAssets assets, string message)
@@ -19,10 +32,12 @@ public static class LoadErrorSceneBuilder
 
         var ui = new UiFactory(scene);
         var canvas = ui.Canvas("Load Error", 0);
-        ui.Label("Title", canvas, Title, 40f, new Vector2(0.5f, 0f), new Vector2(0f, 120f), new Vector2(1100f, 60f));
+        var title = ui.Label("Title", canvas, Title, 40f, new Vector2(0.5f, 0f), new Vector2(0f, 120f), new Vector2(1100f, 60f));
+        Translate.Attach(title, TitleTexts);
         var detail = ui.Label("Detail", canvas, message, 24f, new Vector2(0.5f, 0f), new Vector2(0f, 220f), new Vector2(1100f, 260f));
         detail.Bold = false;
         var back = ui.TextButton("Back", canvas, SpriteNames.Ui.Button, SceneNames.Menu, new Vector2(0.5f, 1f), new Vector2(0f, -80f), new Vector2(300f, 64f));
+        Translate.Attach(back.GetComponentInChildren<UiText>(includeInactive: true)!, LevelScreens.MenuTexts);
         back.OnClick.AddListener(() => scene.Runtime.LoadScene(SceneNames.Menu));
         canvas.GameObject.AddComponent<ReturnToMenu>().delay = ReturnSeconds;
     }

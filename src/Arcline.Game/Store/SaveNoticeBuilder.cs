@@ -23,6 +23,13 @@ public static class SaveNoticeBuilder
         var label = ui.Label("Banner", canvas, string.Empty, FontSize, TopMiddle, BannerOffset, BannerSize);
         label.RaycastTarget = false;
         notice.label = label;
+        // The notice can come up in any scene at any moment: it asks for the language when it shows.
+        notice.textFor = message =>
+        {
+            var language = scene.Runtime.Services.Find<Platform.Storage.IKeyValueStore>()?.GetInt(StoreKeys.Language, StoreKeys.LanguageAbsent) ?? 0;
+            label.Language = language;
+            return SaveNoticeTexts.InLanguage(message, language);
+        };
         label.GameObject.SetActive(false);
         return notice;
     }

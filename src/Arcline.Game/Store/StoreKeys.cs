@@ -68,6 +68,10 @@ public static class StoreKeys
     public const string Sounds = "Sounds";
     public const float SoundsAbsent = 1f;
 
+    /// <summary>Int: 1 when the player chose to play fullscreen in the settings, 0 for a window.</summary>
+    public const string Fullscreen = "Fullscreen";
+    public const int FullscreenAbsent = 0;
+
     /// <summary>Int: ownership of the weapon in <paramref name="slot"/> (<see cref="WeaponSlotNotOwned"/>, <see cref="WeaponSlotOwned"/>, <see cref="WeaponSlotInUse"/>).</summary>
     public static string WeaponSlot(int slot)
     {

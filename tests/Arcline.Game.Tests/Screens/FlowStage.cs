@@ -3,6 +3,7 @@ using Arcline.Game.LevelObjects.Checkpoints;
 using Arcline.Game.LevelObjects.Finishes;
 using Arcline.Game.LevelObjects.Precipices;
 using Arcline.Game.Screens;
+using Arcline.Game.Screens.Menu;
 using Arcline.Game.Sounds;
 using Arcline.Game.Tests.LevelObjects.Checkpoints;
 using Arcline.Game.Tests.Support;

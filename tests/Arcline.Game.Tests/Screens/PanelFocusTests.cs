@@ -1,5 +1,7 @@
 using Arcline.Game.LevelObjects.Finishes;
 using Arcline.Game.Screens;
+using Arcline.Game.Screens.Menu;
+using Arcline.Game.Store;
 using Arcline.Game.Tests.Levels;
 using Arcline.Game.Tests.Support;
 using Arcline.Platform.Input;
@@ -22,11 +24,17 @@ public class PanelFocusTests
     }
 
     [Fact]
-    public void The_menu_opens_with_its_first_level_focused_and_one_enter_starts_it()
+    public void The_menu_opens_on_play_and_two_enters_start_the_first_level()
     {
         using var game = new GameFixture();
+        game.Store.SetInt(StoreKeys.Language, 0);
         game.Load(SceneNames.Menu);
+        // The first-start panel, not needed, goes at the end of the first frame.
+        game.Frames(1);
 
+        Assert.Equal(MenuSceneBuilder.PlayName, FocusedName(game));
+        Tap(game, GameAction.Submit);
+        game.Frames(PanelOpenFrames);
         Assert.Equal("Level 1", FocusedName(game));
         Tap(game, GameAction.Submit);
         game.Frames(1);

@@ -21,6 +21,7 @@ public sealed class StoreKeysTests
     [InlineData(StoreKeys.Language, "Language")]
     [InlineData(StoreKeys.Music, "Music")]
     [InlineData(StoreKeys.Sounds, "Sounds")]
+    [InlineData(StoreKeys.Fullscreen, "Fullscreen")]
     public void Key_KeepsTheNameSavesAlreadyUse(string key, string savedName) => Assert.Equal(savedName, key);
 
     [Fact]

@@ -1,5 +1,7 @@
 using Arcline.Art.Catalog;
 using Arcline.Game.Effects;
+using Arcline.Game.Screens;
+using Arcline.Game.Settings;
 using Arcline.Game.Sounds;
 using Arcline.Game.Templates;
 using Arcline.Platform.Audio;
@@ -17,6 +19,8 @@ public static class FinishTemplate
     public const string FinishTitle = "Level complete";
     public const string MenuLabel = "Menu";
     public const string NextLevelLabel = "Next level";
+    private static readonly string[] FinishTitleTexts = [FinishTitle, "Уровень пройден", "Level geschafft", "Niveau terminé", "स्तर पूरा हुआ", "レベルクリア", "關卡完成"];
+    private static readonly string[] NextLevelTexts = [NextLevelLabel, "Следующий уровень", "Nächstes Level", "Niveau suivant", "अगला स्तर", "次のレベル", "下一關"];
     private static readonly Vector2 FinishArea = new(1.6f, 3f);
     private static readonly Vector2 PanelSize = new(560f, 330f);
     private static readonly Vector2 ButtonSize = new(220f, 64f);
@@ -49,9 +53,9 @@ public static class FinishTemplate
         dim.StretchToParent();
         screen.AddComponent<UiImage>().Color = ScreenStyle.Dim;
         var panel = ScreenStyle.Panel(screen, "Panel", PanelSize);
-        ScreenStyle.Title(panel, FinishTitle);
-        ScreenStyle.Button(panel, MenuLabel, new Vector2(-130f, 80f), ButtonSize).OnClick.AddListener(finish.Menu);
-        ScreenStyle.Button(panel, NextLevelLabel, new Vector2(130f, 80f), ButtonSize).OnClick.AddListener(finish.NextLevel);
+        Translate.Attach(ScreenStyle.Title(panel, FinishTitle), FinishTitleTexts);
+        LevelScreens.Translated(ScreenStyle.Button(panel, MenuLabel, new Vector2(-130f, 80f), ButtonSize), LevelScreens.MenuTexts).OnClick.AddListener(finish.Menu);
+        LevelScreens.Translated(ScreenStyle.Button(panel, NextLevelLabel, new Vector2(130f, 80f), ButtonSize), NextLevelTexts).OnClick.AddListener(finish.NextLevel);
         screen.SetActive(false);
 
         var celebration = EffectTemplates.HitSpark(CelebrationTint);
