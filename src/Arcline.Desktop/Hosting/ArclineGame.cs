@@ -131,6 +131,8 @@ public sealed class ArclineGame : Microsoft.Xna.Framework.Game
         renderer = new FrameRenderer(GraphicsDevice, atlasTextures, plainTextures!, textTextures);
 
         session = GameSession.Create(scenes, start.Seed, options.DataDir, assets.Sounds, log);
+        session.Runtime.Services.Set<IApplicationQuit>(new HostQuit(RequestExit));
+        session.Runtime.Services.Set<IApplicationLinks>(new DesktopLinks(log));
         inputSource = InputSources.Create(replay, record, start, session.Input, () => letterbox, () => IsActive);
         frameLoop = new HostFrameLoop(session, inputSource, options);
         if (!options.Mute)

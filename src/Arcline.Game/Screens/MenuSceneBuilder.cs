@@ -9,13 +9,12 @@ using Microsoft.Xna.Framework;
 namespace Arcline.Game.Screens;
 
 /// <summary>
-/// The menu until the full one arrives: the logo over the outpost backdrop and a button per
-/// level in the build list. Arriving here forgets any level checkpoint.
+/// The menu until the full one arrives: the logo over the outpost backdrop and the Play button
+/// that opens the level select. Arriving here forgets any level checkpoint.
 /// </summary>
 public sealed class MenuSceneBuilder
 {
     private static readonly Vector2 ButtonSize = new(300f, 64f);
-    private const float ButtonSpacing = 80f;
     private const float MenuGroundLine = 3f;
     private static readonly Vector2 CameraTarget = new(16f, 8f);
     private static readonly Color MenuBackground = new(20, 16, 32);
@@ -40,17 +39,7 @@ public sealed class MenuSceneBuilder
         var ui = new UiFactory(scene);
         var canvas = ui.Canvas("Menu", 0);
         ui.Image("Logo", canvas, SpriteNames.Ui.Logo, new Vector2(0.5f, 0f), new Vector2(0f, 60f), new Vector2(520f, 150f));
-        var names = scene.Runtime.Scenes.BuildList.Names;
-        for (var index = 1; index < names.Count; index++)
-        {
-            var buildIndex = index;
-            var button = ui.TextButton($"Level {index}", canvas, SpriteNames.Ui.Button, $"Level {index}",
-                new Vector2(0.5f, 0f), new Vector2(0f, 250f + (index - 1) * ButtonSpacing), ButtonSize);
-            button.OnClick.AddListener(() =>
-            {
-                Settings.Sound.PlaySoundClick();
-                scene.Runtime.LoadScene(buildIndex);
-            });
-        }
+        var levels = LevelSelect.LevelSelectPanel.Build(scene, assets);
+        ui.TextButton("Play", canvas, SpriteNames.Ui.Button, "Play", new Vector2(0.5f, 0f), new Vector2(0f, 250f), ButtonSize).OnClick.AddListener(levels.Open);
     }
 }
