@@ -35,7 +35,7 @@ public class ShippedLevelTests
         bot.Drive(game, () => Finished(game), MaxFrames);
 
         Assert.True(Finished(game), $"the bot did not finish; the hero is at {game.Hero?.Transform.Position}");
-        Assert.Equal(2, game.Store.GetInt(StoreKeys.Levels));
+        Assert.Equal(game.Runtime.Scenes.BuildList.IndexOf("Level1") + 1, game.Store.GetInt(StoreKeys.Levels));
         if (Environment.GetEnvironmentVariable("ARCLINE_WRITE_REPLAYS") == "1")
         {
             var folder = Path.Combine(RepositoryRoot(), "content", "replays");
@@ -53,7 +53,7 @@ public class ShippedLevelTests
         new LevelBot(new[] { 30.2f }, new[] { (42.5f, 44.2f, 15.6f) }).Drive(game, () => Finished(game), MaxFrames);
 
         Assert.True(Finished(game), $"the bot did not finish; the hero is at {game.Hero?.Transform.Position}");
-        Assert.Equal(3, game.Store.GetInt(StoreKeys.Levels));
+        Assert.Equal(game.Runtime.Scenes.BuildList.IndexOf("Level2") + 1, game.Store.GetInt(StoreKeys.Levels));
     }
 
     [Theory]

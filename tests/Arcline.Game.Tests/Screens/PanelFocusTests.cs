@@ -35,16 +35,19 @@ public class PanelFocusTests
     }
 
     [Fact]
-    public void The_menu_opens_with_its_first_level_focused_and_one_enter_starts_it()
+    public void The_menu_opens_on_play_and_two_enters_start_the_story()
     {
         using var game = new GameFixture();
         game.Load(SceneNames.Menu);
 
+        Assert.Equal("Play", FocusedName(game));
+        Tap(game, GameAction.Submit);
+        game.Frames(PanelOpenFrames);
         Assert.Equal("Level 1", FocusedName(game));
         Tap(game, GameAction.Submit);
         game.Frames(1);
 
-        Assert.Equal("Level1", game.Runtime.ActiveScene.Name);
+        Assert.Equal("Opening", game.Runtime.ActiveScene.Name);
     }
 
     [Fact]

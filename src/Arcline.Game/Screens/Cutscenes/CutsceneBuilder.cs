@@ -81,7 +81,7 @@ public static class CutsceneBuilder
         cutscene.delay = content.LetterDelay;
         cutscene.scene = leadsTo;
         cutscene.text = text;
-        cutscene.skipText = skip.GetComponentInChildren<UiText>();
+        cutscene.skipText = skip.GetComponentInChildren<UiText>(includeInactive: true);
         cutscene.proceed = hint;
         cutscene.sprites = pictures;
         cutscene.audioMixer = AudioSystem.Of(scene.Runtime).Mixer;

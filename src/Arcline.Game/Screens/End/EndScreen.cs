@@ -47,8 +47,8 @@ public static class EndScreen
         menu.OnClick.AddListener(end.Menu);
         var rate = ScreenStyle.Button(panel, EndTexts.RateUs[0], new Vector2(0f, FirstButtonY + ButtonSpacing), ButtonSize);
         rate.OnClick.AddListener(end.RateUs);
-        end.menu = menu.GetComponentInChildren<UiText>();
-        end.rateUs = rate.GetComponentInChildren<UiText>();
+        end.menu = menu.GetComponentInChildren<UiText>(includeInactive: true);
+        end.rateUs = rate.GetComponentInChildren<UiText>(includeInactive: true);
         return end;
     }
 }

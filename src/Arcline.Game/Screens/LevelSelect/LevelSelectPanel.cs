@@ -60,7 +60,6 @@ public static class LevelSelectPanel
         var levels = root.AddComponent<Levels>();
         var panelSwitch = root.GetComponent<PanelSwitch>()!;
         Title(frame, LocationTitles[0]);
-        BackButton(frame, panelSwitch);
 
         var buttons = new List<Button>();
         var slotsOfLocation = new List<GameObject>[LevelSelectLayout.LocationCount];
@@ -71,6 +70,8 @@ public static class LevelSelectPanel
         var total = Math.Max(LevelSelectLayout.PlannedLevels, levelIndexes.Count);
         var locationPanels = new GameObject[LevelSelectLayout.LocationCount];
         locationPanels[0] = frame;
+        var switches = new PanelSwitch[LevelSelectLayout.LocationCount];
+        switches[0] = panelSwitch;
         var locationButtons = new Button[LevelSelectLayout.LocationCount - 1];
         for (var location = 1; location < LevelSelectLayout.LocationCount; location++)
         {
@@ -81,7 +82,7 @@ public static class LevelSelectPanel
             var subFrame = Frame(sub, SortingOrder + location);
             Title(subFrame, LocationTitles[location]);
             var subSwitch = sub.GetComponent<PanelSwitch>()!;
-            BackButton(subFrame, subSwitch);
+            switches[location] = subSwitch;
             locationPanels[location] = subFrame;
             var offset = new Vector2((location - 2) * LocationSpacing, LocationRowY);
             locationButtons[location - 1] = LocationButton(frame, LocationTitles[location], offset, subSwitch);
@@ -115,6 +116,11 @@ public static class LevelSelectPanel
                 levelButton.OnClick.AddListener(() => levels.LoadScene(buildIndex));
             }
             buttons.Add(levelButton);
+        }
+        // Last in each panel, so the keys start on the first level rather than on the way out.
+        for (var location = 0; location < LevelSelectLayout.LocationCount; location++)
+        {
+            BackButton(locationPanels[location], switches[location]);
         }
         levels.buttons = buttons.ToArray();
         levels.location_2 = locationButtons[0];

@@ -82,6 +82,9 @@ internal sealed class CutsceneStage
             }
         });
 
+    /// <summary>Anything else the level holds, built when it loads.</summary>
+    public void AddObject(Action<Scene> build) => fill.Add(build);
+
     public void Open()
     {
         Runtime.LoadScene(Level);
