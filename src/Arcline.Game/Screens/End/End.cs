@@ -12,6 +12,12 @@ public sealed class End : Component
 {
     public const string StorePagePrefix = "market://details?id=";
 
+    /// <summary>
+    /// The buttons wait this long after the screen shows: the tap or key that turned the story's
+    /// last page must not land on the menu button that has just appeared under it.
+    /// </summary>
+    public const float ButtonsWaitSeconds = 0.5f;
+
     public UiText? menu;
     public UiText? rateUs;
 
@@ -35,11 +41,24 @@ public sealed class End : Component
 
     protected override void OnEnable()
     {
+        SetButtonsPressable(false);
+        Invoke(() => SetButtonsPressable(true), ButtonsWaitSeconds);
         if (cutscene is { IsAlive: true } ended)
         {
             // Its skip button goes with it: there is nothing left to skip.
             ended.skipText?.Transform.Parent?.GameObject.SetActive(false);
             Scene.Destroy(ended);
+        }
+    }
+
+    private void SetButtonsPressable(bool pressable)
+    {
+        foreach (var label in new[] { menu, rateUs })
+        {
+            if (label?.GetComponentInParent<Button>() is { } button)
+            {
+                button.Interactable = pressable;
+            }
         }
     }
 

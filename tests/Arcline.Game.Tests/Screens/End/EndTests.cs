@@ -54,7 +54,20 @@ public class EndTests
         Assert.Equal("Speisekarte", end.menu!.Text);
         Assert.Null(game.Runtime.ActiveScene.FindComponent<Cutscene>());
         Assert.Equal(SceneNames.Ending, game.Runtime.ActiveScene.Name);
+
+        // The key that turned the last page lands on no button; one pressed once they wait no more does.
+        game.Hold(Platform.Input.GameAction.Submit, true);
+        game.Frames(1);
+        game.Hold(Platform.Input.GameAction.Submit, false);
+        game.Frames(2);
+        Assert.Equal(SceneNames.Ending, game.Runtime.ActiveScene.Name);
+        game.Frames((int)(EndScreenComponent.ButtonsWaitSeconds * 60));
         Assert.Equal(EndTexts.Menu[0], game.Ui.Focused?.GameObject.Name);
+        game.Hold(Platform.Input.GameAction.Submit, true);
+        game.Frames(1);
+        game.Hold(Platform.Input.GameAction.Submit, false);
+        game.Frames(2);
+        Assert.Equal(SceneNames.Menu, game.Runtime.ActiveScene.Name);
     }
 
     [Fact]
