@@ -28,9 +28,9 @@ public static class LevelSelectPanel
     private static readonly Vector2 LocationButtonSize = new(240f, 84f);
     private const float LocationRowY = 200f;
     private const float LocationSpacing = 290f;
-    private static readonly Vector2 PadlockSize = new(40f, 48f);
-    private static readonly Vector2 PadlockCorner = new(-14f, -10f);
-    private static readonly Vector2 LocationPadlockOffset = new(-70f, 0f);
+    private static readonly Vector2 PadlockSize = new(30f, 36f);
+    private static readonly Vector2 PadlockCorner = new(-8f, -10f);
+    private static readonly Vector2 LocationPadlockOffset = new(-75f, 0f);
     private static readonly Vector2 BackButtonSize = new(72f, 72f);
     private static readonly Vector2 BackButtonOffset = new(30f, 30f);
     private const float NumberSize = 40f;
@@ -84,8 +84,6 @@ public static class LevelSelectPanel
             var subSwitch = sub.GetComponent<PanelSwitch>()!;
             switches[location] = subSwitch;
             locationPanels[location] = subFrame;
-            var offset = new Vector2((location - 2) * LocationSpacing, LocationRowY);
-            locationButtons[location - 1] = LocationButton(frame, LocationTitles[location], offset, subSwitch);
         }
 
         var inLocation = new int[LevelSelectLayout.LocationCount];
@@ -117,7 +115,12 @@ public static class LevelSelectPanel
             }
             buttons.Add(levelButton);
         }
-        // Last in each panel, so the keys start on the first level rather than on the way out.
+        // After the levels, so the keys start on the first level rather than on another location or the way out.
+        for (var location = 1; location < LevelSelectLayout.LocationCount; location++)
+        {
+            var offset = new Vector2((location - 2) * LocationSpacing, LocationRowY);
+            locationButtons[location - 1] = LocationButton(frame, LocationTitles[location], offset, switches[location]);
+        }
         for (var location = 0; location < LevelSelectLayout.LocationCount; location++)
         {
             BackButton(locationPanels[location], switches[location]);

@@ -1,5 +1,6 @@
 using Arcline.Platform.Objects;
 using Arcline.Platform.Ui;
+using Microsoft.Xna.Framework;
 
 namespace Arcline.Game.Screens.LevelSelect;
 
@@ -8,7 +9,7 @@ public sealed class LockMark : Component
 {
     public UiText? number;
 
-    private static readonly Microsoft.Xna.Framework.Color Dimmed = new(150, 140, 160, 160);
+    private static readonly Color Dimmed = new(150, 140, 160, 160);
 
     private Button? button;
 
@@ -28,7 +29,7 @@ public sealed class LockMark : Component
         }
         if (number is not null)
         {
-            number.Color = locked ? Dimmed : Microsoft.Xna.Framework.Color.White;
+            number.Color = locked ? Dimmed : Color.White;
         }
     }
 }

@@ -142,6 +142,35 @@ public class LevelsTests
     }
 
     [Fact]
+    public void An_open_location_opens_its_own_panel_on_top_and_back_returns_to_the_first()
+    {
+        using var game = new GameFixture();
+        game.Store.SetInt(StoreKeys.Levels, LevelSelectLayout.SecondLocationAfter + 1);
+        var levels = OpenPanel(game);
+        var second = game.Runtime.ActiveScene.Objects.First(o => o.Name == "Location 2");
+
+        foreach (var key in new[] { GameAction.NavigateDown, GameAction.NavigateDown, GameAction.Submit })
+        {
+            game.Hold(key, true);
+            game.Frames(1);
+            game.Hold(key, false);
+            game.Frames(1);
+        }
+        game.Frames(30);
+        Assert.True(second.ActiveSelf);
+        Assert.Equal(second, game.Ui.FocusScope?.GameObject);
+
+        game.Hold(GameAction.Cancel, true);
+        game.Frames(1);
+        game.Hold(GameAction.Cancel, false);
+        game.Frames(30);
+
+        Assert.False(second.ActiveSelf);
+        Assert.True(levels.GameObject.ActiveSelf);
+        Assert.Equal(levels.location_2!.GameObject.Name, game.Ui.Focused?.GameObject.Name);
+    }
+
+    [Fact]
     public void Back_closes_the_panel_with_its_clip_and_gives_the_keys_back_to_the_menu()
     {
         using var game = new GameFixture();
