@@ -100,11 +100,12 @@ public static class SpriteMetrics
     };
 
     /// <summary>Each feature's pictures keep their sizes in a table beside their names.</summary>
-    private static readonly Dictionary<string, SpriteMetric>[] FeatureTables =
+    private static readonly IReadOnlyDictionary<string, SpriteMetric>[] FeatureTables =
     [
         PickupSpriteMetrics.All,
         TrapSpriteMetrics.All,
         EnemySpriteMetrics.All,
+        IllustrationNames.Metrics,
     ];
 
     static SpriteMetrics()

@@ -1,5 +1,7 @@
 using Arcline.Game.Levels;
 using Arcline.Game.Screens;
+using Arcline.Game.Screens.Cutscenes;
+using Arcline.Game.Screens.End;
 using Arcline.Game.Screens.Menu;
 using Arcline.Platform.Scenes;
 
@@ -7,8 +9,8 @@ namespace Arcline.Game;
 
 /// <summary>
 /// The game's scenes: the build list from content/build-list.txt (index 0 is the menu), and a
-/// builder for each. Levels come from their Tiled maps; a broken map shows what is wrong and
-/// leads back to the menu instead of crashing.
+/// builder for each. Levels come from their Tiled maps, cutscene scenes from content/cutscenes;
+/// a broken file shows what is wrong and leads back to the menu instead of crashing.
 /// </summary>
 public static class GameScenes
 {
@@ -26,10 +28,20 @@ public static class GameScenes
         var menu = new MenuSceneBuilder(assets);
         catalog.Register(SceneNames.Menu, menu.Build);
         var levels = new LevelSceneBuilder(assets);
+        var cutscenes = new CutsceneSceneBuilder(assets, log);
         foreach (var name in buildList.Names.Skip(1))
         {
-            var levelName = name;
-            catalog.Register(levelName, scene => BuildLevel(scene, assets, levels, levelName, log));
+            var sceneName = name;
+            if (CutsceneSceneBuilder.IsCutsceneScene(assets, sceneName))
+            {
+                catalog.Register(sceneName, scene => cutscenes.Build(scene, sceneName));
+                continue;
+            }
+            catalog.Register(sceneName, scene => BuildLevel(scene, assets, levels, sceneName, log));
+        }
+        if (!catalog.Contains(SceneNames.Ending))
+        {
+            catalog.Register(SceneNames.Ending, scene => cutscenes.Build(scene, SceneNames.Ending, c => EndScreen.AddToLastPicture(c)));
         }
         return catalog;
     }

@@ -27,5 +27,6 @@ internal static class SpriteCatalog
         .. TrapArt.All(),
         .. EnemySprites.All(),
         .. UiSprites.All(),
+        .. Illustrations.IllustrationSprites.All(),
     ];
 }

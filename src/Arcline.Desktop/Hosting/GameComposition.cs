@@ -29,6 +29,7 @@ public static class GameComposition
         {
             names.Register(name, NotBuilt);
         }
+        names.Register(Game.SceneNames.Ending, NotBuilt);
         return names;
     }
 

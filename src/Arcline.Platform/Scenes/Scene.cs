@@ -39,6 +39,9 @@ public sealed class Scene
 
     internal bool IsBuilding { get; set; }
 
+    /// <summary>While another scene replaces this one: removals now are the unload, not the game's doing.</summary>
+    public bool IsUnloading { get; private set; }
+
     private Camera? mainCamera;
 
     /// <summary>The enabled camera tagged "MainCamera", else the first enabled camera.</summary>
@@ -345,6 +348,7 @@ public sealed class Scene
     /// <summary>Removes everything but the survivors, which are handed over to <paramref name="next"/>.</summary>
     internal void UnloadInto(Scene next)
     {
+        IsUnloading = true;
         removals.Clear();
         Runtime.Registry.BeginRemovalBatch();
         var roots = new List<GameObject>();

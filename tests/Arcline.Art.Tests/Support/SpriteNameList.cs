@@ -5,12 +5,12 @@ namespace Arcline.Art.Tests.Support;
 /// <summary>Every sprite name the catalog declares, found by reflection so a new name is tested without being listed again.</summary>
 internal static class SpriteNameList
 {
-    /// <summary>The nested groups of <see cref="SpriteNames"/> and every feature's own <c>...SpriteNames</c> class in the catalog.</summary>
+    /// <summary>The nested groups of <see cref="SpriteNames"/> and every feature's own <c>...Names</c> class in the catalog.</summary>
     public static IReadOnlyList<string> All { get; } =
     [
         .. Of(typeof(SpriteNames).GetNestedTypes()),
         .. typeof(SpriteNames).Assembly.GetTypes()
-            .Where(t => t != typeof(SpriteNames) && t.Name.EndsWith(nameof(SpriteNames), StringComparison.Ordinal))
+            .Where(t => t != typeof(SpriteNames) && t.Name.EndsWith("Names", StringComparison.Ordinal))
             .SelectMany(NamesOf),
     ];
 

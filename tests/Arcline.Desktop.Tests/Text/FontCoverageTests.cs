@@ -1,5 +1,7 @@
 using System.Text;
 using Arcline.Desktop.Text;
+using Arcline.Game;
+using Arcline.Game.Screens.Cutscenes;
 
 namespace Arcline.Desktop.Tests.Text;
 
@@ -29,6 +31,38 @@ public sealed class FontCoverageTests(ShippedFonts shipped)
             Assert.All(runs, run => Assert.Equal(expectedFont, run.Font));
             Assert.All(runs, run => Assert.DoesNotContain(MissingGlyph, run.Glyphs.ToArray()));
         }
+    }
+
+    public static TheoryData<string> CutsceneFiles()
+    {
+        var data = new TheoryData<string>();
+        foreach (var file in Directory.EnumerateFiles(Path.Combine(GameAssets.ShippedContentRoot, CutsceneSceneBuilder.Folder), "*.json"))
+        {
+            data.Add(Path.GetFileName(file));
+        }
+        return data;
+    }
+
+    /// <summary>Story pages are shaped whole here: the cutscene types them a letter at a time, but every letter ends in the full page.</summary>
+    [Theory]
+    [MemberData(nameof(CutsceneFiles))]
+    public void EveryCutscenePage_IsDrawnWithoutMissingGlyphs(string file)
+    {
+        var content = CutsceneReader.Load(Path.Combine(GameAssets.ShippedContentRoot, CutsceneSceneBuilder.Folder, file), GameAssets.ShippedContentRoot);
+        var missing = new List<string>();
+        for (var language = 0; language < content.PagesByLanguage.Count; language++)
+        {
+            foreach (var page in content.PagesByLanguage[language].Where(p => p.Length > 0))
+            {
+                var shaped = shipped.Shaper.Shape(page, new TextStyle(24) { Language = (TextLanguage)language });
+                if (shaped.Lines.SelectMany(line => line.Runs).Any(run => run.Glyphs.ToArray().Contains(MissingGlyph)))
+                {
+                    missing.Add($"{CutsceneReader.LanguageKeys[language]}: {page}");
+                }
+            }
+        }
+
+        Assert.True(missing.Count == 0, "run tools/fonts/make-font-subsets.sh; pages with missing glyphs: " + string.Join(" | ", missing));
     }
 
     [Fact]

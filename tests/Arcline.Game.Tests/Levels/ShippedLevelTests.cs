@@ -24,7 +24,9 @@ public class ShippedLevelTests
     public static TheoryData<string> Levels()
     {
         var path = Path.Combine(GameAssets.ShippedContentRoot, GameScenes.BuildListFile);
-        var names = BuildList.Parse(File.ReadAllText(path), path).Names.Where(n => n != SceneNames.Menu);
+        // Cutscene scenes (a pages file instead of a map) are played by their own tests.
+        var names = BuildList.Parse(File.ReadAllText(path), path).Names
+            .Where(n => n != SceneNames.Menu && File.Exists(Path.Combine(GameAssets.ShippedContentRoot, "levels", $"{n.ToLowerInvariant()}.tmx")));
         return new TheoryData<string>(names);
     }
 

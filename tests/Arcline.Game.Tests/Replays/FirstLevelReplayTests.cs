@@ -105,7 +105,7 @@ public class FirstLevelReplayTests
         Assert.True(watch.AirJumps >= 2, $"jumped {watch.AirJumps} times in the air");
         Assert.True(watch.Slid, "never slid down a wall");
         Assert.True(watch.FurthestX > 140f, $"got only as far as x {watch.FurthestX}");
-        Assert.Equal((2, 1), (game.Store.GetInt(StoreKeys.Levels), game.Store.GetInt(StoreKeys.Wins)));
+        Assert.Equal((game.Runtime.Scenes.BuildList.IndexOf("Level1") + 1, 1), (game.Store.GetInt(StoreKeys.Levels), game.Store.GetInt(StoreKeys.Wins)));
         var screen = game.Runtime.ActiveScene.Find("Finish Screen");
         Assert.NotNull(screen);
         Assert.Null(screen!.Transform.Parent);
@@ -157,7 +157,7 @@ public class FirstLevelReplayTests
         Assert.Equal(94.5f, placed.X, 3);
         Assert.Equal(8f + HeroSkeletonOffset, placed.Y, 1);
         Assert.Equal((150f, 50f), watch.VitalsAfterReload);
-        Assert.Equal((2, 1), (game.Store.GetInt(StoreKeys.Levels), game.Store.GetInt(StoreKeys.Wins)));
+        Assert.Equal((game.Runtime.Scenes.BuildList.IndexOf("Level1") + 1, 1), (game.Store.GetInt(StoreKeys.Levels), game.Store.GetInt(StoreKeys.Wins)));
     }
 
     private const float HeroSkeletonOffset = Arcline.Game.Hero.HeroSkeleton.OriginAboveSoles;

@@ -24,7 +24,7 @@ public class PanelFocusTests
     }
 
     [Fact]
-    public void The_menu_opens_on_play_and_two_enters_start_the_first_level()
+    public void The_menu_opens_on_play_and_two_enters_start_the_story()
     {
         using var game = new GameFixture();
         game.Store.SetInt(StoreKeys.Language, 0);
@@ -39,7 +39,7 @@ public class PanelFocusTests
         Tap(game, GameAction.Submit);
         game.Frames(1);
 
-        Assert.Equal("Level1", game.Runtime.ActiveScene.Name);
+        Assert.Equal("Opening", game.Runtime.ActiveScene.Name);
     }
 
     [Fact]

@@ -1,6 +1,7 @@
 using Arcline.Art.Catalog;
 using Arcline.Game.Levels;
 using Arcline.Game.Screens.Information;
+using Arcline.Game.Screens.LevelSelect;
 using Arcline.Game.Settings;
 using Arcline.Game.Sounds;
 using Arcline.Game.Templates;
@@ -20,7 +21,6 @@ namespace Arcline.Game.Screens.Menu;
 public sealed class MenuSceneBuilder
 {
     /// <summary>A panel of this name in the menu scene is what Play opens; without one, Play lists the build list's levels.</summary>
-    public const string LevelSelectPanelName = "Levels";
 
     public const string CanvasName = "Menu";
     public const string PlayName = "Play";
@@ -76,10 +76,10 @@ public sealed class MenuSceneBuilder
 
         var settingsPanel = SettingsPanelBuilder.Build(scene);
         var informationPanel = InformationPanelBuilder.Build(scene);
-        var levelList = LevelListPanelBuilder.Build(scene);
+        var levelSelect = LevelSelectPanel.Build(scene, assets);
 
         var play = MenuButton(ui, canvas, PlayName, MenuTexts.Play, 0);
-        play.OnClick.AddListener(() => OpenLevelSelect(scene, levelList));
+        play.OnClick.AddListener(levelSelect.Open);
         var settings = MenuButton(ui, canvas, SettingsName, MenuTexts.Settings, 1);
         settings.OnClick.AddListener(settingsPanel.Open);
         var information = MenuButton(ui, canvas, InformationName, MenuTexts.Information, 2);
@@ -102,24 +102,6 @@ public sealed class MenuSceneBuilder
 
         RatingRequestBuilder.Build(scene);
         FirstChoicePanelBuilder.Build(scene, music);
-    }
-
-    /// <summary>The level select of the menu if the scene has one, else the plain list of levels.</summary>
-    private static void OpenLevelSelect(Scene scene, MenuPanel levelList)
-    {
-        var levelSelect = scene.Objects.FirstOrDefault(go => go.Name == LevelSelectPanelName && go.Transform.Parent is null && !go.IsDestroyed);
-        if (levelSelect is null)
-        {
-            levelList.Open();
-        }
-        else if (levelSelect.GetComponent<MenuPanel>() is { } panel)
-        {
-            panel.Open();
-        }
-        else
-        {
-            levelSelect.SetActive(true);
-        }
     }
 
     private static Button MenuButton(UiFactory ui, Canvas canvas, string name, string[] texts, int row)

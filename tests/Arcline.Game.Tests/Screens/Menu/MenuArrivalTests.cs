@@ -1,3 +1,4 @@
+using Arcline.Game.Screens.LevelSelect;
 using Arcline.Game.Screens.Menu;
 using Arcline.Game.Settings;
 using Arcline.Game.Store;
@@ -123,24 +124,16 @@ public sealed class MenuArrivalTests
     }
 
     [Fact]
-    public void Play_opens_the_level_select_when_the_scene_has_one_else_the_list_of_levels()
+    public void Play_opens_the_level_select()
     {
         using var game = new GameFixture();
         game.Store.SetInt(StoreKeys.Language, 0);
         game.Load(SceneNames.Menu);
-        var play = game.Runtime.ActiveScene.Find(MenuSceneBuilder.PlayName)!.GetComponent<Button>()!;
+        var levels = game.Runtime.ActiveScene.Objects.Single(o => o.Name == LevelSelectPanel.Name && o.Transform.Parent is null);
 
-        play.OnClick.Invoke();
-        game.Frames(1);
-        Assert.NotNull(game.Runtime.ActiveScene.Find(LevelListPanelBuilder.PanelName));
-
-        game.Load(SceneNames.Menu);
-        var levels = game.Runtime.ActiveScene.CreateObject(MenuSceneBuilder.LevelSelectPanelName);
-        levels.SetActive(false);
         game.Runtime.ActiveScene.Find(MenuSceneBuilder.PlayName)!.GetComponent<Button>()!.OnClick.Invoke();
         game.Frames(1);
 
         Assert.True(levels.ActiveSelf);
-        Assert.Null(game.Runtime.ActiveScene.Find(LevelListPanelBuilder.PanelName));
     }
 }
