@@ -99,6 +99,14 @@ public static class SpriteMetrics
         [SpriteNames.Ui.Logo] = Centred(8.4f, 2.6f),
     };
 
+    static SpriteMetrics()
+    {
+        foreach (var (name, metric) in EconomySpriteNames.Metrics)
+        {
+            All.Add(name, metric);
+        }
+    }
+
     public static IReadOnlyCollection<string> Names => All.Keys;
 
     public static SpriteMetric Of(string name) =>

@@ -23,5 +23,6 @@ internal static class SpriteCatalog
         .. OutpostBackgroundSprites.All(),
         .. LevelObjectSprites.All(),
         .. UiSprites.All(),
+        .. Economy.EconomySprites.All(),
     ];
 }

@@ -1,10 +1,10 @@
 using Arcline.Art.Catalog;
 namespace Arcline.Art.Tests.Support;
 
-/// <summary>Every constant declared in <see cref="SpriteNames"/>, found by reflection so a new name is tested without being listed again.</summary>
+/// <summary>Every constant declared in <see cref="SpriteNames"/> and <see cref="EconomySpriteNames"/>, found by reflection so a new name is tested without being listed again.</summary>
 internal static class SpriteNameList
 {
-    public static IReadOnlyList<string> All { get; } = Of(typeof(SpriteNames).GetNestedTypes());
+    public static IReadOnlyList<string> All { get; } = Of([.. typeof(SpriteNames).GetNestedTypes(), typeof(EconomySpriteNames)]);
 
     public static IReadOnlyList<string> Of(params Type[] groups) =>
         groups.SelectMany(g => g.GetFields())
