@@ -1,4 +1,5 @@
 using Arcline.Art.Catalog;
+using Arcline.Game.Economy;
 using Arcline.Game.Levels;
 using Arcline.Game.Sounds;
 using Arcline.Game.Store;
@@ -52,5 +53,6 @@ public sealed class MenuSceneBuilder
                 scene.Runtime.LoadScene(buildIndex);
             });
         }
+        EconomyMenu.Add(ui, canvas);
     }
 }
