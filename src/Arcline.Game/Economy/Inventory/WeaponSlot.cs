@@ -71,7 +71,16 @@ public sealed class WeaponSlot : Component
         }
     }
 
-    protected override void OnEnable() => ShowMoney(this.Store());
+    protected override void OnEnable()
+    {
+        var store = this.Store();
+        ShowMoney(store);
+        // Coins from an advert while the panel was closed may now pay for the weapon still selected.
+        if (inventory?.weaponSlot == this && !purchasedBy)
+        {
+            inventory.Button(store.GetInt(StoreKeys.Money, StoreKeys.MoneyAbsent) >= price);
+        }
+    }
 
     /// <summary>The slot toggle's value-changed handler.</summary>
     public void Selected(bool state)

@@ -153,17 +153,21 @@ public class InventoryTests
     }
 
     [Fact]
-    public void Money_earned_while_the_panel_was_closed_shows_when_it_opens_again()
+    public void Money_earned_while_the_panel_was_closed_shows_when_it_opens_again_and_may_buy_the_selected_gun()
     {
         using var stage = OpenInventory();
         var label = Slot(stage, Rifle).money!;
+        stage.Tap(Rifle);
         Assert.Equal("0", label.Text);
+        Assert.False(Action(stage).Interactable);
         stage.Tap(MenuStage.Under(stage.Object(InventoryPanel.Name), "Close"));
-        stage.Store.SetInt(StoreKeys.Money, 1234);
+        var price = WeaponOffers.Prices[WeaponOffers.RifleSlot];
+        stage.Store.SetInt(StoreKeys.Money, price);
 
         stage.Tap(EconomyMenu.InventoryButton);
 
-        Assert.Equal("1234", label.Text);
+        Assert.Equal(price.ToString(), label.Text);
+        Assert.True(Action(stage).Interactable);
     }
 
     [Theory]
