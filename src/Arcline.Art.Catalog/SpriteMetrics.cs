@@ -106,6 +106,7 @@ public static class SpriteMetrics
         TrapSpriteMetrics.All,
         EnemySpriteMetrics.All,
         IllustrationNames.Metrics,
+        EconomySpriteNames.Metrics,
     ];
 
     static SpriteMetrics()

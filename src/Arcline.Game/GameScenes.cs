@@ -1,3 +1,4 @@
+using Arcline.Game.Economy.Previews;
 using Arcline.Game.Levels;
 using Arcline.Game.Screens;
 using Arcline.Game.Screens.Cutscenes;
@@ -27,6 +28,7 @@ public static class GameScenes
         var catalog = new SceneCatalog(buildList);
         var menu = new MenuSceneBuilder(assets);
         catalog.Register(SceneNames.Menu, menu.Build);
+        EconomyPreviews.Register(catalog, menu.Build);
         var levels = new LevelSceneBuilder(assets);
         var cutscenes = new CutsceneSceneBuilder(assets, log);
         foreach (var name in buildList.Names.Skip(1))

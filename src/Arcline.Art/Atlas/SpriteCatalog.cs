@@ -28,5 +28,6 @@ internal static class SpriteCatalog
         .. EnemySprites.All(),
         .. UiSprites.All(),
         .. Illustrations.IllustrationSprites.All(),
+        .. Economy.EconomySprites.All(),
     ];
 }

@@ -160,7 +160,6 @@ public sealed class ArclineGame : Microsoft.Xna.Framework.Game
         var opener = new AddressOpener(new SystemProcessStarter(), AddressOpener.DesktopOpener(), build.StorePageAddress, log);
         applicationServices = new DesktopApplicationServices(build.PackageIdentifier, opener, () => graphics.IsFullScreen, RequestExit);
         game.Runtime.Services.Set<IApplicationServices>(applicationServices);
-        game.Runtime.Services.Set<IAdvertisingService>(new LocalAdvertisingService());
         if (!options.Fullscreen && !options.IsCapture && options.BenchFrames is null
             && game.Store.GetInt(StoreKeys.Fullscreen, StoreKeys.FullscreenAbsent) == 1)
         {

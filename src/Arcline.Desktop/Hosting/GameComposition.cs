@@ -1,4 +1,5 @@
 using Arcline.Game;
+using Arcline.Game.Economy.Previews;
 using Arcline.Game.Sounds;
 using Arcline.Platform.Scenes;
 
@@ -25,7 +26,7 @@ public static class GameComposition
     {
         var path = Path.Combine(GameAssets.ShippedContentRoot, GameScenes.BuildListFile);
         var names = new SceneCatalog(BuildList.Parse(File.ReadAllText(path), path));
-        foreach (var name in names.BuildList.Names)
+        foreach (var name in names.BuildList.Names.Concat(EconomyPreviews.Names))
         {
             names.Register(name, NotBuilt);
         }

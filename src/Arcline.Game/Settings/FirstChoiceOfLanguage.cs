@@ -1,8 +1,8 @@
+using Arcline.Game.Economy.Advertising;
 using Arcline.Game.Store;
 using Arcline.Platform.Animation;
 using Arcline.Platform.Audio;
 using Arcline.Platform.Objects;
-using Arcline.Platform.Services;
 
 namespace Arcline.Game.Settings;
 
@@ -42,7 +42,7 @@ public sealed class FirstChoiceOfLanguage : Component
     protected override void Awake()
     {
         var settings = Runtime.Services.Find<BuildSettings>() ?? BuildSettings.None;
-        Runtime.Services.Find<IAdvertisingService>()?.Initialize(settings.AdvertisingApplicationIdentifier);
+        Advertising.Of(Runtime).Initialize(settings.AdvertisingApplicationIdentifier);
         var store = this.Store();
         store.DeleteKey(StoreKeys.Checkpoint);
         if (store.HasKey(StoreKeys.Language))

@@ -1,4 +1,5 @@
 using Arcline.Art.Catalog;
+using Arcline.Game.Economy;
 using Arcline.Game.Levels;
 using Arcline.Game.Screens.Information;
 using Arcline.Game.Screens.LevelSelect;
@@ -39,12 +40,6 @@ public sealed class MenuSceneBuilder
     private const float ButtonSpacing = 84f;
     private static readonly Vector2 FacebookOffset = new(-32f, -32f);
     private static readonly Vector2 FacebookSize = new(260f, 56f);
-
-    // Kept free for the shop, the upgrades and the reward button: the shop and the upgrades flank
-    // the column at the height of its second row, the reward button sits in the top-right corner.
-    public static readonly Vector2 ShopSlot = new(-400f, FirstButtonTop + ButtonSpacing);
-    public static readonly Vector2 UpgradesSlot = new(400f, FirstButtonTop + ButtonSpacing);
-    public static readonly Vector2 RewardSlot = new(-32f, 32f);
 
     private const float MenuGroundLine = 3f;
     private static readonly Vector2 CameraTarget = new(16f, 8f);
@@ -99,6 +94,9 @@ public sealed class MenuSceneBuilder
         {
             Pointers.Add(button);
         }
+
+        // After the menu's own buttons, so the keys start on Play and the shop's panels draw over them.
+        EconomyMenu.Add(ui, canvas);
 
         RatingRequestBuilder.Build(scene);
         FirstChoicePanelBuilder.Build(scene, music);

@@ -1,3 +1,4 @@
+using Arcline.Game.Economy.Advertising;
 using Arcline.Game.Screens.LevelSelect;
 using Arcline.Game.Screens.Menu;
 using Arcline.Game.Settings;
@@ -5,7 +6,6 @@ using Arcline.Game.Store;
 using Arcline.Game.Tests.Support;
 using Arcline.Platform.Audio;
 using Arcline.Platform.Input;
-using Arcline.Platform.Services;
 using Arcline.Platform.Ui;
 
 namespace Arcline.Game.Tests.Screens.Menu;
@@ -79,8 +79,8 @@ public sealed class MenuArrivalTests
     public void Every_arrival_forgets_the_checkpoint_and_starts_the_advertiser(bool firstStart)
     {
         using var game = new GameFixture();
-        var advertiser = new LocalAdvertisingService();
-        game.Runtime.Services.Set<IAdvertisingService>(advertiser);
+        var advertiser = new RecordedAdvertising(Advertising.Of(game.Runtime));
+        game.Runtime.Services.Set<IAdvertising>(advertiser);
         if (!firstStart)
         {
             game.Store.SetInt(StoreKeys.Language, 2);
@@ -135,5 +135,18 @@ public sealed class MenuArrivalTests
         game.Frames(1);
 
         Assert.True(levels.ActiveSelf);
+    }
+
+    private sealed class RecordedAdvertising(IAdvertising inner) : IAdvertising
+    {
+        public List<string> Initializations { get; } = new();
+
+        public IRewardedAd RewardedAd => inner.RewardedAd;
+
+        public void Initialize(string applicationId)
+        {
+            Initializations.Add(applicationId);
+            inner.Initialize(applicationId);
+        }
     }
 }
