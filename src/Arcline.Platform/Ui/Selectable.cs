@@ -67,6 +67,9 @@ public abstract class Selectable : Component
     public bool CanTakeFocus => IsActiveAndEnabled && interactable && Navigable && StateGraphic is not { IsDrawn: false }
         && (StateGraphic?.Rect ?? GetComponent<UiRect>()) is not { IsCollapsed: true };
 
+    /// <summary>Where the control is on the virtual screen, as focus navigation measures it.</summary>
+    internal ScreenRect ScreenBounds => (StateGraphic?.Rect ?? GetComponent<UiRect>())?.ScreenRect ?? default;
+
     protected internal override void OnEnable() => RefreshTint();
 
     /// <summary>A pointer went down on the control; it is interactable.</summary>

@@ -30,6 +30,12 @@ public sealed class UiSystem : IDisposable
     private readonly List<Canvas> canvases = new();
     private readonly List<UiGraphic> graphics = new();
     private readonly List<Selectable> focusables = new();
+    /// <summary>Virtual pixels a control must lie ahead of the focused one to count as that way.</summary>
+    private const float NavigationMinimumStep = 4f;
+
+    /// <summary>How much a virtual pixel aside weighs against one ahead when nothing is level with the focus.</summary>
+    private const float NavigationSidePenalty = 0.5f;
+
     private readonly List<Selectable> coveredFocusables = new();
     private readonly List<Canvas> goneCanvases = new();
     private readonly List<PointerTrack> tracks = new();
@@ -340,24 +346,82 @@ public sealed class UiSystem : IDisposable
     {
         if (input.WentDown(GameAction.NavigateDown))
         {
-            FocusNext();
+            FocusToward(new Vector2(0f, 1f), +1);
         }
         if (input.WentDown(GameAction.NavigateUp))
         {
-            FocusPrevious();
+            FocusToward(new Vector2(0f, -1f), -1);
         }
         if (input.WentDown(GameAction.NavigateRight) && !AdjustFocused(+1))
         {
-            FocusNext();
+            FocusToward(new Vector2(1f, 0f), +1);
         }
         if (input.WentDown(GameAction.NavigateLeft) && !AdjustFocused(-1))
         {
-            FocusPrevious();
+            FocusToward(new Vector2(-1f, 0f), -1);
         }
         if (input.WentDown(GameAction.Submit))
         {
             SubmitFocused();
         }
+    }
+
+    /// <summary>
+    /// Moves the focus to the nearest control on screen in <paramref name="direction"/> (y down), so a
+    /// grid of buttons is walked the way it looks: first among the controls level with the focused
+    /// one (overlapping it across the direction), else the nearest by distance ahead plus a share of
+    /// the distance aside. With nothing that way it steps through the scope's order by
+    /// <paramref name="orderStep"/> instead, round from the last to the first.
+    /// </summary>
+    private void FocusToward(Vector2 direction, int orderStep)
+    {
+        DropStaleFocus();
+        CollectFocusables();
+        if (Focused is null || !focusables.Contains(Focused))
+        {
+            MoveFocus(orderStep);
+            return;
+        }
+        var from = Focused.ScreenBounds;
+        var horizontal = direction.Y == 0f;
+        Selectable? level = null;
+        var levelAlong = float.MaxValue;
+        Selectable? nearest = null;
+        var nearestScore = float.MaxValue;
+        foreach (var candidate in focusables)
+        {
+            if (candidate == Focused)
+            {
+                continue;
+            }
+            var to = candidate.ScreenBounds;
+            var offset = to.Center - from.Center;
+            var along = Vector2.Dot(offset, direction);
+            if (along <= NavigationMinimumStep)
+            {
+                continue;
+            }
+            var overlaps = horizontal
+                ? to.Top < from.Bottom && from.Top < to.Bottom
+                : to.Left < from.Right && from.Left < to.Right;
+            if (overlaps && along < levelAlong)
+            {
+                levelAlong = along;
+                level = candidate;
+            }
+            var score = along + NavigationSidePenalty * MathF.Abs(horizontal ? offset.Y : offset.X);
+            if (score < nearestScore)
+            {
+                nearestScore = score;
+                nearest = candidate;
+            }
+        }
+        if ((level ?? nearest) is { } next)
+        {
+            SetFocus(next);
+            return;
+        }
+        MoveFocus(orderStep);
     }
 
     private void MoveFocus(int step)

@@ -47,6 +47,39 @@ public class FocusNavigationTests
         Assert.Equal(play.NormalColor, play.StateGraphic.Tint);
     }
 
+    [Theory]
+    [InlineData("Deutsch", GameAction.NavigateDown, "Hindi")]
+    [InlineData("Hindi", GameAction.NavigateDown, "Continue")]
+    [InlineData("Francais", GameAction.NavigateDown, "Hindi")] // nothing level below: the nearest row
+    [InlineData("Continue", GameAction.NavigateUp, "Hindi")]
+    [InlineData("English", GameAction.NavigateRight, "Deutsch")]
+    [InlineData("Deutsch", GameAction.NavigateLeft, "English")]
+    [InlineData("Deutsch", GameAction.NavigateRight, "Francais")]
+    [InlineData("Francais", GameAction.NavigateRight, "Hindi")] // nothing further right: on in the scope's order
+    [InlineData("Continue", GameAction.NavigateDown, "English")] // nothing below: round to the first
+    public void The_arrows_walk_a_grid_the_way_it_looks(string from, GameAction key, string to)
+    {
+        var stage = new UiStage();
+        var panel = stage.AddCanvas(sortingOrder: 0, name: "Languages");
+        var buttons = new Dictionary<string, Button>
+        {
+            ["English"] = stage.AddButton(panel, new ScreenRect(100, 100, 100, 40), "English"),
+            ["Deutsch"] = stage.AddButton(panel, new ScreenRect(250, 100, 100, 40), "Deutsch"),
+            ["Francais"] = stage.AddButton(panel, new ScreenRect(400, 100, 100, 40), "Francais"),
+            ["Hindi"] = stage.AddButton(panel, new ScreenRect(175, 160, 100, 40), "Hindi"),
+            ["Continue"] = stage.AddButton(panel, new ScreenRect(250, 260, 100, 40), "Continue"),
+        };
+        stage.Frame();
+        for (var step = 0; step < buttons.Count && stage.Ui.Focused != buttons[from]; step++)
+        {
+            stage.Ui.FocusNext();
+        }
+
+        stage.PressAndRelease(key);
+
+        Assert.Same(buttons[to], stage.Ui.Focused);
+    }
+
     [Fact]
     public void A_panel_opening_on_top_owns_the_focus_from_its_first_button_and_closing_gives_it_back_below()
     {

@@ -154,7 +154,7 @@ public class LevelsTests
         var levels = OpenPanel(game);
         var second = game.Runtime.ActiveScene.Objects.First(o => o.Name == "Location 2");
 
-        foreach (var key in new[] { GameAction.NavigateDown, GameAction.NavigateDown, GameAction.Submit })
+        foreach (var key in new[] { GameAction.NavigateDown, GameAction.Submit })
         {
             game.Hold(key, true);
             game.Frames(1);
