@@ -12,6 +12,8 @@ namespace Arcline.Game.Settings;
 public static class FirstChoicePanelBuilder
 {
     public const string PanelName = "First Choice Of Language";
+    // Dark enough that the menu's own labels do not read through the window.
+    private const float CoverAlpha = 0.9f;
     private static readonly Vector2 WindowSize = new(880f, 420f);
     private static readonly Vector2 ButtonSize = new(260f, 60f);
 
@@ -20,7 +22,7 @@ public static class FirstChoicePanelBuilder
         var root = scene.CreateObject(PanelName);
         root.AddComponent<Canvas>().SortingOrder = MenuOrders.FirstChoiceOfLanguage;
         root.AddComponent<UiRect>().StretchToParent();
-        root.AddComponent<UiImage>().Color = ScreenStyle.Dim;
+        root.AddComponent<UiImage>().Color = new Color(ScreenStyle.Dim, CoverAlpha);
         var window = ScreenStyle.Panel(root, MenuPanels.WindowName, WindowSize);
         Translate.Attach(ScreenStyle.Title(window, SettingsTexts.ChooseLanguage[0]), SettingsTexts.ChooseLanguage);
 

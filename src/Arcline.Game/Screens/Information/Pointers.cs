@@ -1,3 +1,4 @@
+using Arcline.Art.Catalog;
 using Arcline.Game.Templates;
 using Arcline.Platform.Animation;
 using Arcline.Platform.Ui;
@@ -9,8 +10,6 @@ namespace Arcline.Game.Screens.Information;
 public static class Pointers
 {
     public const string ObjectName = "Pointer";
-    private const string Arrow = "←";
-    private const float ArrowSize = 44f;
     private static readonly Vector2 Size = new(60f, 60f);
     private const float Gap = 46f;
     private const float BobDistance = 14f;
@@ -23,8 +22,11 @@ public static class Pointers
         var rect = go.AddComponent<UiRect>();
         rect.PlaceAt(new Vector2(1f, 0.5f), new Vector2(Gap, 0f), Size);
         rect.Pivot = UiRect.Middle;
-        var label = ScreenStyle.Label(go, Arrow, ArrowSize);
-        label.Color = ArrowColor;
+        // A drawn arrow, not a text one: the shipped Latin font has no arrow glyphs.
+        var arrow = go.AddComponent<UiImage>();
+        arrow.Sprite = GameSprites.Get(SpriteNames.Ui.ButtonLeft);
+        arrow.Color = ArrowColor;
+        arrow.RaycastTarget = false;
         var anim = go.AddComponent<ClipAnimation>();
         anim.AddClip(new AnimationClip("Bob", WrapMode.Loop)
             .Add(OffsetX, new Keyframe(0f, Gap), new Keyframe(BobSeconds / 2f, Gap + BobDistance), new Keyframe(BobSeconds, Gap)));

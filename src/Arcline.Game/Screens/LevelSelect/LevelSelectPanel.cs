@@ -36,7 +36,8 @@ public static class LevelSelectPanel
     private const float NumberSize = 40f;
     private const float OpenSeconds = 0.25f;
     private const float CloseSeconds = 0.2f;
-    private const float DimAlpha = 0.7f;
+    // Dark enough that the menu's own labels do not read through the window.
+    private const float DimAlpha = 0.9f;
     private static readonly Color LockedTint = new(200, 200, 200, 128);
 
     /// <summary>The level select, built switched off into <paramref name="scene"/>; open it with <see cref="PanelSwitch.Open"/>.</summary>

@@ -19,7 +19,8 @@ public static class MenuPanels
     public const string BackName = "Back";
     private const float OpenSeconds = 0.22f;
     private const float CloseSeconds = 0.18f;
-    private const float DimAlpha = 0.65f;
+    // Dark enough that the menu's own labels do not read through the window.
+    private const float DimAlpha = 0.9f;
     private const float StartScale = 0.85f;
     private static readonly Vector2 ToggleBoxSize = new(34f, 34f);
     private const float ToggleBoxInset = 12f;
