@@ -105,6 +105,7 @@ public static class SpriteMetrics
         PickupSpriteMetrics.All,
         TrapSpriteMetrics.All,
         EnemySpriteMetrics.All,
+        BossSpriteMetrics.All,
     ];
 
     static SpriteMetrics()
