@@ -30,8 +30,11 @@ public static class Boss2Template
     public const float ShotSpeed = 8f;
     public const int ShotDamage = 20;
 
-    /// <summary>The hull's centre above its feet: the map point is where it stands.</summary>
-    public const float CentreAboveFeet = 1.8f;
+    /// <summary>
+    /// The origin above its feet (the map point is where it stands): at a standing hero's middle,
+    /// since the ray it kills along starts there, and far below the middle of its tall hull.
+    /// </summary>
+    public const float OriginAboveFeet = 0.9f;
 
     public const int RigChild = 0;
     private const int BackLeg = 0;
@@ -46,11 +49,13 @@ public static class Boss2Template
     private const float IdleSeconds = 2.4f;
     private const float CollapseSeconds = 1.4f;
     private static readonly Vector2 HullSize = new(1.8f, 3.6f);
-    private static readonly Vector2 Hip = new(0f, 0.05f);
-    private static readonly Vector2 Shoulder = new(-0.3f, 1.2f);
+    private static readonly Vector2 Hip = new(0f, 0.95f);
+
+    /// <summary>The cannon hangs under the chin, low enough that its shots meet a standing hero.</summary>
+    private static readonly Vector2 Shoulder = new(-0.7f, 0.4f);
     private static readonly Vector2 Muzzle = new(-1.5f, 0f);
 
-    [MapTemplate(ClassName, SpawnOffsetY = CentreAboveFeet)]
+    [MapTemplate(ClassName, SpawnOffsetY = OriginAboveFeet)]
     public static GameObject Build(TemplateContext context)
     {
         var go = new GameObject(ClassName) { Tag = Tags.Enemy, Layer = Layers.Enemies };
@@ -70,6 +75,7 @@ public static class Boss2Template
         var capsule = go.AddComponent<CapsuleCollider2D>();
         capsule.Size = HullSize;
         capsule.Direction = CapsuleDirection2D.Vertical;
+        capsule.Offset = new Vector2(0f, HullSize.Y / 2f - OriginAboveFeet);
         capsule.Friction = 0f;
         go.AddComponent<Animator>().Controller = Controller();
         var hum = go.AddComponent<AudioSource>();

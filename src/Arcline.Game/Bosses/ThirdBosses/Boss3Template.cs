@@ -32,10 +32,11 @@ public static class Boss3Template
     public const float ShotSpeed = 8f;
     public const int ShotDamage = 20;
 
-    public const float CentreAboveFeet = 1.5f;
+    /// <summary>The origin above its feet, at a standing hero's middle: its sight ray starts there.</summary>
+    public const float OriginAboveFeet = 0.9f;
 
     /// <summary>Where mines go, in front of where the warden starts.</summary>
-    public static readonly Vector2 MinePoint = new(-4f, -CentreAboveFeet);
+    public static readonly Vector2 MinePoint = new(-4f, -OriginAboveFeet);
 
     public const int RigChild = 0;
     public const int ShieldChild = 1;
@@ -53,15 +54,17 @@ public static class Boss3Template
     private const float CrouchSeconds = 0.4f;
     private const float ShieldSeconds = 0.35f;
     private static readonly Vector2 HullSize = new(1.8f, 3f);
-    private static readonly Vector2 Hip = new(0f, 0.05f);
-    private static readonly Vector2 Shoulder = new(-0.2f, 1.45f);
+    private static readonly Vector2 Hip = new(0f, 0.65f);
+
+    /// <summary>The cannon is held at the waist, so its shots fly at a standing hero's height.</summary>
+    private static readonly Vector2 Shoulder = new(-0.3f, 0.45f);
     private static readonly Vector2 Muzzle = new(-1.35f, 0f);
     private static readonly Vector2 Fist = new(-1.1f, 0f);
     private static readonly Vector2 ShieldAt = new(0f, 0.6f);
     private static readonly Color HealTint = new(120, 255, 200, 220);
     private static readonly Color DustTint = new(180, 150, 110, 200);
 
-    [MapTemplate(ClassName, SpawnOffsetY = CentreAboveFeet)]
+    [MapTemplate(ClassName, SpawnOffsetY = OriginAboveFeet)]
     public static GameObject Build(TemplateContext context)
     {
         var go = new GameObject(ClassName) { Tag = Tags.Enemy, Layer = Layers.Enemies };
@@ -97,6 +100,7 @@ public static class Boss3Template
         var capsule = go.AddComponent<CapsuleCollider2D>();
         capsule.Size = HullSize;
         capsule.Direction = CapsuleDirection2D.Vertical;
+        capsule.Offset = new Vector2(0f, HullSize.Y / 2f - OriginAboveFeet);
         capsule.Friction = 0f;
         go.AddComponent<Animator>().Controller = Controller();
         go.AddComponent<AudioSource>().Clip = context.Sounds.Get(Boss3Sounds.Heal);
