@@ -104,6 +104,13 @@ internal static class WardenArt
     private static void DrawCharge(SKCanvas canvas)
     {
         Glow.Radial(canvas, new SKPoint(0f, 0f), 0.58f, Palette.SignalRed, 1f);
+        Glow.Radial(canvas, new SKPoint(0f, 0f), 0.35f, Palette.LaserRed, 1f);
+        using (var spikes = Paths.Polygon(0f, -0.56f, 0.08f, -0.08f, 0.56f, 0f, 0.08f, 0.08f, 0f, 0.56f, -0.08f, 0.08f, -0.56f, 0f, -0.08f, -0.08f))
+        using (var lit = Paints.Fill(Tone.Fade(Palette.LaserCore, 0.85f)))
+        {
+            canvas.DrawPath(spikes, lit);
+        }
+
         using var core = Paths.Circle(0f, 0f, 0.2f);
         using var fill = Paints.Fill(Palette.LaserCore);
         canvas.DrawPath(core, fill);

@@ -53,6 +53,9 @@ public static class Boss3Template
     private const float IdleSeconds = 2f;
     private const float CrouchSeconds = 0.4f;
     private const float ShieldSeconds = 0.35f;
+
+    /// <summary>The glow at full charge: larger than the hero, so the blow cannot be missed coming.</summary>
+    private const float ChargeGlowSize = 2.6f;
     private static readonly Vector2 HullSize = new(1.8f, 3f);
     private static readonly Vector2 Hip = new(0f, 0.65f);
 
@@ -196,7 +199,7 @@ public static class Boss3Template
             .Add(glow, new Keyframe(0f, 0f), new Keyframe(IdleSeconds, 0f));
         var layMine = Pose("LayMine", WrapMode.Once, CrouchSeconds, legs: 30f, lean: 20f, drop: -0.5f, aim: 60f, glowSize: 0f);
         var heal = Pose("Heal", WrapMode.Once, CrouchSeconds, legs: 40f, lean: -8f, drop: -0.6f, aim: -40f, glowSize: 0f);
-        var charge = Pose("Charge", WrapMode.Once, DelayKill, legs: 14f, lean: 14f, drop: -0.2f, aim: -30f, glowSize: 1.4f);
+        var charge = Pose("Charge", WrapMode.Once, DelayKill, legs: 14f, lean: 14f, drop: -0.2f, aim: -30f, glowSize: ChargeGlowSize);
         var controller = BossParts.Controller("warden",
             (Boss3.Walking, walk), (Boss3.Standing, stand), (Boss3.LayingMine, layMine), (Boss3.Healing, heal), (Boss3.Charging, charge));
         controller.GetState(BossParts.StateName(layMine, Boss3.LayingMine)).AddBehaviour(new StateSound { path = [RigChild] });
