@@ -107,6 +107,7 @@ public static class SpriteMetrics
         EnemySpriteMetrics.All,
         IllustrationNames.Metrics,
         EconomySpriteNames.Metrics,
+        BossSpriteMetrics.All,
     ];
 
     static SpriteMetrics()

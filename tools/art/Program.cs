@@ -25,6 +25,7 @@ SpriteGallery.Write(images, NamesIn(typeof(SpriteNames.LevelObjects)), 128, Pale
 SpriteGallery.Write(images, NamesIn(typeof(SpriteNames.OutpostTiles)), 128, Palette.SkyMiddle, folder.File("tiles.png"));
 SpriteGallery.Write(images, NamesIn(typeof(SpriteNames.Ui)), 96, Palette.SkyMiddle, folder.File("ui.png"));
 SpriteGallery.Write(images, EnemySpriteNames.All, 128, Palette.StructureMid, folder.File("enemies.png"));
+SpriteGallery.Write(images, BossSpriteNames.All, 64, Palette.StructureMid, folder.File("bosses.png"));
 ScenePreview.Write(images, folder.File("scene.png"), 0);
 SpriteGallery.Write(images, NamesIn(typeof(SpriteNames.Projectiles), typeof(SpriteNames.Effects), typeof(SpriteNames.Particles)), 256, Palette.StructureMid, folder.File("effects.png"));
 SpriteGallery.Write(images, NamesIn(typeof(TrapSpriteNames)), 160, Palette.StructureMid, folder.File("traps.png"));

@@ -1,4 +1,5 @@
 using Arcline.Art.Backgrounds;
+using Arcline.Art.Bosses;
 using Arcline.Art.Enemies;
 using Arcline.Art.Hero;
 using Arcline.Art.Hero.Guns;
@@ -26,6 +27,7 @@ internal static class SpriteCatalog
         .. PickupSprites.All(),
         .. TrapArt.All(),
         .. EnemySprites.All(),
+        .. BossSprites.All(),
         .. UiSprites.All(),
         .. Illustrations.IllustrationSprites.All(),
         .. Economy.EconomySprites.All(),
