@@ -166,6 +166,7 @@ elif level == 'level5':
     walker('EnemyController4', 124, 121, 127)
     place(133, GROUND - 1, 'Turret', 'range=float:12')
     shoot(112)
+    shoot(123, GROUND - 2)                     # and again within reach of the turret
     dodge(113, 132)
     put(LW - 6, GROUND - 1, 'F')
     fill(LW - 2, LW + SHIFT - 1, 0, H - 1)

@@ -177,7 +177,7 @@ public sealed class LevelBot
                 jump = (hero.IsGrounded && frame % 20 == 0) || (sliding && frame % 6 == 0);
             }
         }
-        if (!jump && hero.IsGrounded && ShotIncoming(hero))
+        if (!jump && standing is null && hero.IsGrounded && ShotIncoming(hero))
         {
             jump = true;
             secondJumpPending = false;
