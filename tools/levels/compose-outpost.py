@@ -20,6 +20,36 @@ def ground(c0, c1, top=GROUND):
 def put(c, r, ch):
     g[r][c + SHIFT] = ch
 
+# Letters for the objects a level places with settings of their own (an enemy's patrol points, a
+# hint's seconds): each gets a header line of its own, so none may be a letter the legend uses.
+FREE = iter('abdeilmnopqrsuvwxyzABDEGIJKLMNOQRSUVWXYZ0123456789')
+own = []
+
+
+def world(c):
+    return c + SHIFT + 0.5  # the world x of a column's middle, where a point object stands
+
+def place(c, r, cls, props='', area=False):
+    ch = next(FREE)
+    own.append(f'@ {ch} {cls} {props}'.rstrip() + (' +' if area else ''))
+    put(c, r, ch)
+    return ch
+
+def walker(cls, c, left, right, props='', r=None):
+    # Walking enemies patrol between two world x coordinates; they drop the coin every enemy carries.
+    place(c, GROUND - 1 if r is None else r, cls, f'points={world(left)},{world(right)} {props}'.strip())
+
+def shoot(c, r=GROUND - 1):
+    place(c, r, 'BotHint', 'action=shoot')
+
+def wait(c, seconds, r=GROUND - 1):
+    place(c, r, 'BotHint', f'action=wait seconds=float:{seconds}')
+
+def dodge(c0, c1, r=GROUND - 3):  # above the row the other hints and the enemies stand on
+    ch = place(c0, r, 'BotHint', 'action=dodge', area=True)
+    for c in range(c0, c1 + 1):
+        put(c, r, ch)
+
 # Solid rock beyond both ends, as wide as the camera's half view, so the camera never looks past the level.
 BORDER = 12
 
@@ -79,6 +109,67 @@ elif level == 'level2':
     fill(LW - 2, LW + SHIFT - 1, 0, H - 1)
     put(20, GROUND - 1, 'j')
     fill(32, 34, PLATEAU - 1, PLATEAU - 1, 'k')
+    walker('EnemyController1', 54, 51, 58, r=PLATEAU - 1)  # a gunner keeping the plateau
+    shoot(44, PLATEAU - 1)
+    walker('EnemyController1', 70, 68, 72)                  # and one before the finish
+    shoot(63)
+elif level == 'level4':
+    # The enemies one at a time, each on ground that shows it off, a checkpoint after each.
+    fill(-SHIFT, 1, 0, H - 1)
+    ground(2, 40)
+    put(5, GROUND - 1, 'H')
+    walker('EnemyController1', 26, 22, 30)     # a lone gunner on flat ground
+    shoot(15)
+    put(36, GROUND - 1, 'C')
+    ground(41, 62, GROUND - 2)                 # a ledge two tiles up: its gunner fires over the head of a hero below
+    put(39, GROUND - 1, 'j')
+    walker('EnemyController1', 55, 51, 59, r=GROUND - 3)
+    shoot(44, GROUND - 3)
+    ground(63, 92)
+    put(65, GROUND - 1, 'C')
+    fill(69, 86, GROUND - 4, GROUND - 3)       # the corridor's roof: no jumping over its brawler
+    walker('EnemyController2', 80, 75, 83)
+    shoot(73)
+    ground(93, 140)
+    put(95, GROUND - 1, 'C')
+    for c in (101, 108, 115):                  # a row of shallow gaps under the turret's line of fire
+        fill(c, c + 1, GROUND, GROUND + 1, '.')
+        put(c - 1, GROUND - 1, 'j')
+    place(125, GROUND - 1, 'Turret', 'range=float:12')
+    dodge(97, 118)
+    shoot(119)
+    put(LW - 6, GROUND - 1, 'F')
+    fill(LW - 2, LW + SHIFT - 1, 0, H - 1)
+elif level == 'level5':
+    fill(-SHIFT, 1, 0, H - 1)
+    ground(2, 13)
+    put(5, GROUND - 1, 'H')
+    ground(14, 27, GROUND + 3)                 # a sunken shaft the drones keep: outrun them or be stunned
+    for c in (18, 23):
+        place(c, GROUND + 1, 'Drone')
+    ground(28, 62)
+    put(31, GROUND - 1, 'C')
+    walker('EnemyController4', 48, 44, 52)     # the shield bearer: its shield drops only as it fires
+    shoot(38)
+    place(70, GROUND - 1, 'EnemyController5')  # a stationary gunner holding its post
+    ground(63, 100)
+    shoot(61)
+    put(76, GROUND - 1, 'C')
+    walker('EnemyController1', 89, 86, 92)     # the first mixed group: a gunner with a brawler at its side
+    walker('EnemyController2', 95, 93, 98)
+    shoot(81)
+    ground(101, 104, GROUND + 2)
+    put(100, GROUND - 1, 'j')
+    ground(105, LW - 3)
+    put(107, GROUND - 1, 'C')
+    place(120, GROUND - 2, 'Drone')           # the last group: a drone over the shield bearer, the turret behind
+    walker('EnemyController4', 124, 121, 127)
+    place(133, GROUND - 1, 'Turret', 'range=float:12')
+    shoot(112)
+    shoot(123, GROUND - 2)                     # and again within reach of the turret
+    dodge(113, 132)
+    put(LW - 6, GROUND - 1, 'F')
+    fill(LW - 2, LW + SHIFT - 1, 0, H - 1)
 
 print('@ H Hero')
 print('@ T PracticeDummy')
@@ -87,5 +178,7 @@ print('@ F Finish')
 print('@ P Precipice +')
 print('@ j BotHint action=jump')
 print('@ k BotHint action=climb +')
+for line in own:
+    print(line)
 for row in g:
     print(''.join(row))

@@ -18,6 +18,13 @@ public class ShippedLevelTests
 {
     public const string FirstLevel = "Level1";
     public const string ContinueReplay = "level1-continue.txt";
+
+    /// <summary>The level where the hero first meets the enemies, and its replay of a hero beaten by one that carries on.</summary>
+    public const string EnemyLevel = "Level4";
+    public const string EnemyContinueReplay = "level4-continue.txt";
+
+    /// <summary>The shooting point, counted in the level's order, where the bot lets the corridor's brawler beat it.</summary>
+    public const int BrawlerShootingPoint = 2;
     private const int MaxFrames = 60 * 60;
     private const int AfterLastInputFrames = 600;
 
@@ -54,6 +61,15 @@ public class ShippedLevelTests
         using var game = new GameFixture();
         var bot = BotFor(game, FirstLevel);
         var finished = DriveBot(game, FirstLevel, ContinueReplay, missedGap: bot.JumpCount - 1);
+
+        Assert.True(finished, $"the bot did not finish; the hero is at {game.Hero?.Transform.Position}");
+    }
+
+    [Fact]
+    public void Beaten_by_an_enemy_the_bot_continues_and_still_finishes_the_level_it_met_it_in()
+    {
+        using var game = new GameFixture();
+        var finished = DriveBot(game, EnemyLevel, EnemyContinueReplay, missedGap: null, holdFireAt: BrawlerShootingPoint);
 
         Assert.True(finished, $"the bot did not finish; the hero is at {game.Hero?.Transform.Position}");
     }
@@ -98,11 +114,12 @@ public class ShippedLevelTests
     }
 
     /// <summary>Runs the bot through <paramref name="level"/> recording its input, with the view watched every frame.</summary>
-    private static bool DriveBot(GameFixture game, string level, string replay, int? missedGap)
+    private static bool DriveBot(GameFixture game, string level, string replay, int? missedGap, int? holdFireAt = null)
     {
         game.Recorder = new InputRecorder(new ReplayHeader(1, level, InputRecording.LevelHashOf(game.Assets.LevelPath(level))));
         var bot = BotFor(game, level);
         bot.MissGap = missedGap;
+        bot.HoldFireAt = holdFireAt;
         var watch = LevelViewWatch.For(game, level);
         game.Load(level);
         bot.Drive(game, () => Finished(game), MaxFrames, () => watch.Observe(game));

@@ -30,12 +30,12 @@ public static class DesignAid
     {
         var at = Flat(enemy.Transform.Position);
         drawing.Line(at - new Vector2(distance, 0f), at + new Vector2(distance, 0f), color);
-        foreach (var side in new[] { -1f, 1f })
-        {
-            var x = at.X + side * distance;
-            drawing.Line(new Vector2(x, at.Y - MarkHalfHeight), new Vector2(x, at.Y + MarkHalfHeight), color);
-        }
+        Mark(drawing, at.X - distance, at.Y, color);
+        Mark(drawing, at.X + distance, at.Y, color);
     }
+
+    private static void Mark(DebugDrawing drawing, float x, float y, Color color) =>
+        drawing.Line(new Vector2(x, y - MarkHalfHeight), new Vector2(x, y + MarkHalfHeight), color);
 
     /// <summary>A point of the patrol (world x) standing on the ground under the enemy.</summary>
     public static void GroundPoint(DebugDrawing drawing, Component enemy, float x, Color color)

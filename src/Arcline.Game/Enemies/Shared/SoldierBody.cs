@@ -14,7 +14,7 @@ namespace Arcline.Game.Enemies.Shared;
 
 /// <summary>
 /// What the walking and standing enemies' templates share: a capsule on an upright dynamic body
-/// tagged "Enemy", their skeleton and animation controller, a point of shot with its flash, the
+/// tagged "Enemy", their skeleton and animation controller, the coin they drop, a point of shot with its flash, the
 /// death sound they leave behind and their projectile.
 /// </summary>
 public static class SoldierBody
@@ -43,6 +43,7 @@ public static class SoldierBody
         capsule.Friction = 0f;
         go.AddComponent<SkeletonAnimator>().Skeleton = skeleton;
         go.AddComponent<Animator>().Controller = controller;
+        CoinDrop.Carry(go);
         return go;
     }
 

@@ -53,7 +53,7 @@ public class Turret : Health
     public override void TakeDamage(int damage)
     {
         health -= damage;
-        if (health <= 0)
+        if (health <= 0 && !death)
         {
             detection = false;
             death = true;
@@ -66,6 +66,7 @@ public class Turret : Health
             {
                 Transform.GetChild(WreckChild).GameObject.SetActive(true);
             }
+            CoinDrop.TryDrop(GameObject);
         }
         if (player is not null && Sight.NoticeRay(this, player) && Stepping.Gap(player.Position.X, Transform.Position.X) < range)
         {

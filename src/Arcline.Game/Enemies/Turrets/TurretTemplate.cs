@@ -67,6 +67,7 @@ public static class TurretTemplate
         go.AddComponent<Animator>().Controller = Animator();
 
         go.AddComponent<StartFacing>();
+        CoinDrop.Carry(go);
         var turret = go.AddComponent<Turret>();
         turret.health = Health;
         turret.range = Range;

@@ -112,15 +112,17 @@ public class EnemyDeathTests
 
     [Theory]
     [MemberData(nameof(Kinds))]
-    public void A_fallen_enemy_carrying_a_coin_dropper_drops_once(string name)
+    public void A_fallen_enemy_drops_the_coin_it_carries_once(string name)
     {
         var kind = Named(name);
         var stage = new EnemyStage(patrolRight: true);
         var enemy = kind.Add(stage);
         var coin = new GameObject("Dropped Coin");
         coin.AddComponent<Money>();
-        var dropper = enemy.GameObject.AddComponent<DropMoney>();
-        dropper.money = coin;
+        // Only a level resolves the dropper's coin template; here the coin is handed over directly.
+        var dropper = enemy.GetComponent<DropMoney>();
+        Assert.NotNull(dropper);
+        dropper!.money = coin;
         stage.Step();
         int Coins() => stage.Stage.Scene.Objects.Count(o => o.GetComponent<Money>() is not null && !o.IsDestroyed);
 

@@ -1,8 +1,10 @@
 using Arcline.Game.Enemies.Shared;
 using Arcline.Game.Enemies.Turrets;
 using Arcline.Game.Hero.Weapons;
+using Arcline.Game.LevelObjects.Pickups;
 using Arcline.Game.Tests.Hero;
 using Arcline.Platform.Animation;
+using Arcline.Platform.Objects;
 using Arcline.Platform.Physics;
 using Microsoft.Xna.Framework;
 
@@ -81,14 +83,20 @@ public class TurretTests
     }
 
     [Fact]
-    public void Destroyed_at_exactly_zero_it_stays_as_a_wreck_that_never_fires()
+    public void Destroyed_at_exactly_zero_it_stays_as_a_wreck_that_never_fires_and_drops_one_coin()
     {
         var stage = new EnemyStage();
         var turret = Place(stage);
+        var coin = new GameObject("Dropped Coin");
+        coin.AddComponent<Money>();
+        turret.GetComponent<DropMoney>()!.money = coin;
         stage.Step();
+        int Coins() => stage.Stage.Scene.Objects.Count(o => o.GetComponent<Money>() is not null && !o.IsDestroyed);
 
         turret.TakeDamage(turret.health);
         var fired = stage.StepCountingShots(100);
+        turret.TakeDamage(1);
+        stage.Step();
 
         Assert.True(turret.death);
         Assert.False(turret.detection);
@@ -97,6 +105,7 @@ public class TurretTests
         Assert.True(turret.Transform.GetChild(Turret.WreckChild).GameObject.ActiveSelf);
         Assert.Equal("Destroyed", turret.GetComponent<Animator>()!.CurrentStateName);
         Assert.True(turret.GameObject.IsAlive);
+        Assert.Equal(1, Coins());
     }
 
     [Fact]
