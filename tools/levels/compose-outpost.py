@@ -89,6 +89,7 @@ def compose_level3():
     put(149, GROUND - 1, 'W')
     put(153, GROUND - 1, 'R')
     put(158, GROUND - 1, 'X')
+    put(155, GROUND - 1, 'G')                  # the bot lets the coins come down before it walks on
     put(LW - 6, GROUND - 1, 'F')
     fill(LW - 2, LW + SHIFT - 1, 0, H - 1)
     extra_header.extend([
@@ -106,6 +107,7 @@ def compose_level3():
         '@ b Crate drop=bomb',
         '@ W BotHint action=wait seconds=3',
         '@ R Crate drop=recovery',
+        '@ G BotHint action=wait seconds=1.5',
     ])
 
 
