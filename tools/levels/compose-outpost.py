@@ -84,9 +84,10 @@ def compose_level3():
     ground(132, LW - 3)
     put(135, GROUND - 1, 'u')
     put(138, GROUND - 1, 'C')
-    # Crates: one of each loot, the bomb first so the repair kit after it has work to do.
+    # Crates: one of each loot, the bomb first so the repair kit after it has work to do. The bot
+    # stands off the bomb crate, as a player learning what it holds would, and takes the blast.
     put(143, GROUND - 1, 'b')
-    put(149, GROUND - 1, 'W')
+    put(139, GROUND - 1, 'W')
     put(153, GROUND - 1, 'R')
     put(158, GROUND - 1, 'X')
     put(155, GROUND - 1, 'G')                  # the bot lets the coins come down before it walks on
