@@ -22,7 +22,7 @@ def put(c, r, ch):
 
 # Letters for the objects a level places with settings of their own (an enemy's patrol points, a
 # hint's seconds): each gets a header line of its own, so none may be a letter the legend uses.
-FREE = iter('abdeilmnopqrsuvwxyzABDEGIJKLMNOQRSUVWXYZ0123456789')
+FREE = iter('abdeilmnopqrsuvwxyzABDEGIJKLNOQSUVYZ0123456789')  # M and X: coins and crates
 own = []
 
 
@@ -55,6 +55,93 @@ BORDER = 12
 
 level = sys.argv[1]
 LW = int(sys.argv[2])  # the playable width; the map adds the rock borders
+extra_header = []
+
+
+def world_point(c, r):
+    """The world point of a point object placed in cell (c, r): the bottom centre of the cell."""
+    return f'{c + SHIFT + 0.5:g},{H - r - 1:g}'
+
+
+def compose_level3():
+    """A level that shows each level object on its own before the next: loose slabs over a pit,
+    a moving platform, presses, arcs and discharges, lasers, a teleport, then crates."""
+    ceiling = GROUND - 6                        # a steel strip for presses and lasers to hang from
+    fill(-SHIFT, 1, 0, H - 1)
+    ground(2, 14)
+    put(5, GROUND - 1, 'H')
+    put(10, GROUND - 1, 'M')
+    # Loose slabs over a real pit, a hop apart: each holds only a moment once landed on.
+    fill(15, 34, GROUND + 3, GROUND + 3, 'P')
+    for c in (19, 25, 31):
+        put(c, GROUND - 1, 'l')
+    for c in (14, 20, 26, 32):
+        put(c, GROUND - 1, 'h')
+    ground(35, 51)
+    put(38, GROUND - 1, 'C')
+    put(44, GROUND - 1, 'M')
+    # A moving platform carries the hero over the second pit.
+    pit0, pit1 = 52, 67
+    fill(pit0, pit1, GROUND + 3, GROUND + 3, 'P')
+    fill(pit0, pit1, GROUND - 2, GROUND - 2, 'r')
+    left = f'{pit0 + SHIFT + 1.5:g},{H - GROUND - 0.25:g}'
+    right = f'{pit1 + SHIFT + 1 - 1.5:g},{H - GROUND - 0.25:g}'
+    extra_header.append(f'@ m MovingPlatform point={left} point1={right}')
+    put(pit0 + 1, GROUND - 1, 'm')
+    ground(pit1 + 1, 131)
+    put(71, GROUND - 1, 'C')
+    # Presses: two on their own rhythm, then one that waits for the plate under it.
+    fill(75, 89, ceiling, ceiling, '|')
+    for c in (79, 83):
+        put(c, GROUND - 1 - 4, 'x')            # the mount hangs over the floor it strikes
+    put(87, GROUND - 1, 'y')
+    put(75, GROUND - 1, 'w')
+    # An arc to clear with a double jump, a discharge with a hop.
+    put(92, GROUND - 1, 'j')
+    put(97, GROUND - 1, 'e')
+    put(104, GROUND - 1, 'h')
+    put(107, GROUND - 1, 'z')
+    put(111, GROUND - 1, 'C')
+    # Lasers on a shared rhythm.
+    fill(114, 122, ceiling, ceiling, '|')
+    for c in (117, 120):
+        put(c, ceiling + 1, 'L')
+    put(114, GROUND - 1, 'v')
+    # A wall too high to climb: the pad before it is the only way on.
+    put(125, GROUND - 1, 't')
+    fill(128, 131, 0, GROUND - 1, '#')
+    extra_header.append(f'@ t Teleport point={world_point(135, GROUND - 2)}')
+    ground(132, LW - 3)
+    put(135, GROUND - 1, 'u')
+    put(138, GROUND - 1, 'C')
+    # Crates: one of each loot, the bomb first so the repair kit after it has work to do. The bot
+    # stands off the bomb crate, as a player learning what it holds would, and takes the blast.
+    put(143, GROUND - 1, 'b')
+    put(139, GROUND - 1, 'W')
+    put(153, GROUND - 1, 'R')
+    put(158, GROUND - 1, 'X')
+    put(155, GROUND - 1, 'G')                  # the bot lets the coins come down before it walks on
+    put(LW - 6, GROUND - 1, 'F')
+    fill(LW - 2, LW + SHIFT - 1, 0, H - 1)
+    extra_header.extend([
+        '@ l Platform',
+        '@ h BotHint action=hop',
+        '@ r BotHint action=ride +',
+        '@ x Press',
+        '@ y PressPlate',
+        '@ w BotHint action=wait for=Press',
+        '@ e Electro',
+        '@ z Paralaizer',
+        '@ L Laser',
+        '@ v BotHint action=wait for=Laser',
+        '@ u TeleportExit',
+        '@ b Crate drop=bomb',
+        '@ W BotHint action=wait seconds=3',
+        '@ R Crate drop=recovery',
+        '@ G BotHint action=wait seconds=1.5',
+    ])
+
+
 if level == 'level1':
     fill(-SHIFT, 1, 0, H - 1)                  # left boundary
     ground(2, 24)                              # start area
@@ -89,6 +176,11 @@ if level == 'level1':
     for c in (24, 44, 96, 114):                # the bot double-jumps from here over what lies ahead
         put(c, GROUND - 1, 'j')
     fill(52, 54, PLATEAU - 1, PLATEAU - 1, 'k')  # the bot wall-jumps up the chimney onto the plateau
+    put(26, GROUND + 1, 'M')                   # a coin at the bottom of the shallow pit
+    put(35, GROUND - 4, 'M')                   # and one on the first ledge
+    put(70, PLATEAU - 1, 'X')                  # a crate on the plateau, in the line of fire
+    put(90, GROUND - 1, 'X')
+    put(111, GROUND - 6, 'M')                  # the top ledge pays the climb
 elif level == 'level2':
     fill(-SHIFT, 1, 0, H - 1)
     ground(2, 20)
@@ -113,6 +205,10 @@ elif level == 'level2':
     shoot(44, PLATEAU - 1)
     walker('EnemyController1', 70, 68, 72)                  # and one before the finish
     shoot(63)
+    put(17, GROUND - 4, 'M')                   # coins on the ledge and in the pit, a crate on the plateau
+    put(23, GROUND + 1, 'M')
+    put(45, PLATEAU - 1, 'X')
+    put(56, PLATEAU - 1, 'M')
 elif level == 'level4':
     # The enemies one at a time, each on ground that shows it off, a checkpoint after each.
     fill(-SHIFT, 1, 0, H - 1)
@@ -170,6 +266,8 @@ elif level == 'level5':
     dodge(113, 132)
     put(LW - 6, GROUND - 1, 'F')
     fill(LW - 2, LW + SHIFT - 1, 0, H - 1)
+elif level == 'level3':
+    compose_level3()
 
 print('@ H Hero')
 print('@ T PracticeDummy')
@@ -178,7 +276,9 @@ print('@ F Finish')
 print('@ P Precipice +')
 print('@ j BotHint action=jump')
 print('@ k BotHint action=climb +')
-for line in own:
+print('@ M Coin')
+print('@ X Crate drop=money')
+for line in own + extra_header:
     print(line)
 for row in g:
     print(''.join(row))

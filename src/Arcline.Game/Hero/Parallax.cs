@@ -20,7 +20,15 @@ public sealed class Parallax : Component
         startPosCam = cam?.Position ?? Vector3.Zero;
     }
 
-    protected override void FixedUpdate()
+    protected override void FixedUpdate() => Follow();
+
+    /// <summary>
+    /// Again once the frame's cameras have moved: a frame may run no fixed step at all, and the
+    /// one that loads a level at a checkpoint would draw the layers where they were laid out.
+    /// </summary>
+    protected override void LateUpdate() => Follow();
+
+    private void Follow()
     {
         if (cam is null || cam.GameObject.IsDestroyed)
         {

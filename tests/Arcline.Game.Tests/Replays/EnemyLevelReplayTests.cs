@@ -132,6 +132,6 @@ public class EnemyLevelReplayTests
         Assert.True(watch.XAfterReload < death.Striker!.LeftLimit, "the continue put the hero inside the brawler's reach");
         Assert.Equal(Checkpoint.NameFor(new Vector3(LastCheckpointX, 8f, 0f)), game.Store.GetString(StoreKeys.Checkpoint));
         Assert.True(ShippedLevelTests.Finished(game), "the replay did not finish the level after the continue");
-        Assert.Equal((4, 1), (game.Store.GetInt(StoreKeys.Levels), game.Store.GetInt(StoreKeys.Wins)));
+        Assert.Equal((game.Runtime.Scenes.BuildList.IndexOf("Level4") + 1, 1), (game.Store.GetInt(StoreKeys.Levels), game.Store.GetInt(StoreKeys.Wins)));
     }
 }

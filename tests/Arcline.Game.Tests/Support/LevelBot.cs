@@ -2,9 +2,14 @@ using System.Globalization;
 using Arcline.Game.Enemies;
 using Arcline.Game.Hero;
 using Arcline.Game.Hero.Weapons;
+using Arcline.Game.LevelObjects.Lasers;
+using Arcline.Game.LevelObjects.MovingPlatforms;
+using Arcline.Game.LevelObjects.Presses;
 using Arcline.Game.Levels;
 using Arcline.Platform.Input;
+using Arcline.Platform.Objects;
 using Arcline.Platform.Physics;
+using Arcline.Platform.Scenes;
 
 namespace Arcline.Game.Tests.Support;
 
@@ -12,11 +17,13 @@ namespace Arcline.Game.Tests.Support;
 /// Plays a level the way a player would, from what it sees of the hero: runs right holding fire,
 /// jumps twice at the given gaps, jumps over what blocks it, and climbs walls by jumping off
 /// them while sliding. Used to record the replays the level tests play back. What it knows of a
-/// level comes from the map's hint layer: a point of action "jump" where a double jump starts, a
-/// rectangle of action "climb" standing on the surface the climb reaches, a point of action
-/// "shoot" where it stands firing until no enemy is left alive ahead, a point of action "wait"
-/// where it stands for the hint's "seconds", and a rectangle of action "dodge" over the ground
-/// where it jumps the enemy shots flying at it.
+/// level comes from the map's hint layer: a point of action "jump" where a double jump starts, one
+/// of action "hop" where a single jump starts, a rectangle of action "climb" standing on the
+/// surface the climb reaches, a point of action "shoot" where it stands firing until no enemy is
+/// left alive ahead, a point of action "wait" where it stands for the hint's "seconds" or until the
+/// hazard of class "for" just right of it has struck and gone safe, a rectangle of action "ride"
+/// spanning the gap a moving platform carries it over, and a rectangle of action "dodge" over the
+/// ground where it jumps the enemy shots flying at it.
 /// </summary>
 public sealed class LevelBot
 {
@@ -26,7 +33,19 @@ public sealed class LevelBot
     public const string ShootAction = "shoot";
     public const string WaitAction = "wait";
     public const string DodgeAction = "dodge";
+    public const string HopAction = "hop";
+    public const string RideAction = "ride";
     public const string SecondsProperty = "seconds";
+    public const string WaitForProperty = "for";
+
+    /// <summary>A press driven past this share of its length reaches a standing hero.</summary>
+    private const float PressReachesHero = 0.5f;
+
+    /// <summary>Half the width of a moving platform's slab.</summary>
+    private static readonly float RideSlabHalf = MovingPlatformTemplate.SlabSize.X / 2f;
+
+    /// <summary>How close to the near edge the slab must be before the bot steps on, and to the far edge before it steps off.</summary>
+    private const float RideReach = 0.4f;
 
     /// <summary>How far ahead a standing bot looks for enemies still to shoot down.</summary>
     public const float ShootReach = 13f;
@@ -58,6 +77,15 @@ public sealed class LevelBot
     private bool secondJumpPending;
     private int? standing;
     private int standFrames;
+    private readonly List<float> hopAt = new();
+    private readonly HashSet<int> hopped = new();
+    private readonly List<HazardWait> hazardWaits = new();
+    private readonly HashSet<int> waitedOut = new();
+    private readonly List<(float FromX, float ToX)> rides = new();
+    private bool sawDanger;
+
+    /// <summary>A stop until the hazard of a map class right of it has struck and gone safe.</summary>
+    private sealed record HazardWait(float X, string For);
 
     public LevelBot(float[] jumpAt, (float FromX, float ToX, float TopY)[] climbs)
         : this(jumpAt, climbs, [], [])
@@ -80,6 +108,9 @@ public sealed class LevelBot
         var climbs = new List<(float, float, float)>();
         var stands = new List<(float X, int Frames, bool UntilClear)>();
         var dodges = new List<(float, float)>();
+        var hops = new List<float>();
+        var hazardWaits = new List<HazardWait>();
+        var rides = new List<(float, float)>();
         foreach (var hint in layout.Hints)
         {
             var action = hint.Properties.FirstOrDefault(p => p.Name == ActionProperty)?.Value;
@@ -96,20 +127,39 @@ public sealed class LevelBot
                     stands.Add((LevelLayout.WorldPoint(map, hint).X, LongestStandFrames, true));
                     break;
                 case WaitAction:
-                    var seconds = hint.Properties.FirstOrDefault(p => p.Name == SecondsProperty)?.Value
-                        ?? throw new InvalidDataException($"{map.File}: hint {hint.DisplayName} waits but sets no '{SecondsProperty}'");
-                    stands.Add((LevelLayout.WorldPoint(map, hint).X, (int)MathF.Round(float.Parse(seconds, CultureInfo.InvariantCulture) * FramesPerSecond), false));
+                    var seconds = hint.Properties.FirstOrDefault(p => p.Name == SecondsProperty)?.Value;
+                    var hazard = hint.Properties.FirstOrDefault(p => p.Name == WaitForProperty)?.Value;
+                    if (seconds is null == hazard is null)
+                    {
+                        throw new InvalidDataException($"{map.File}: wait hint {hint.DisplayName} needs either '{SecondsProperty}' or '{WaitForProperty}'");
+                    }
+                    if (hazard is not null)
+                    {
+                        hazardWaits.Add(new HazardWait(LevelLayout.WorldPoint(map, hint).X, hazard));
+                        break;
+                    }
+                    stands.Add((LevelLayout.WorldPoint(map, hint).X, (int)MathF.Round(float.Parse(seconds!, CultureInfo.InvariantCulture) * FramesPerSecond), false));
+                    break;
+                case HopAction:
+                    hops.Add(LevelLayout.WorldPoint(map, hint).X);
+                    break;
+                case RideAction:
+                    rides.Add((hint.X / map.TileWidth, (hint.X + hint.Width) / map.TileWidth));
                     break;
                 case DodgeAction:
                     dodges.Add((hint.X / map.TileWidth, (hint.X + hint.Width) / map.TileWidth));
                     break;
                 default:
-                    throw new InvalidDataException($"{map.File}: hint {hint.DisplayName} has the action '{action}'; the bot knows {JumpAction}, {ClimbAction}, {ShootAction}, {WaitAction} and {DodgeAction}");
+                    throw new InvalidDataException($"{map.File}: hint {hint.DisplayName} has the action '{action}'; the bot knows {JumpAction}, {HopAction}, {ClimbAction}, {ShootAction}, {WaitAction}, {RideAction} and {DodgeAction}");
             }
         }
         jumps.Sort();
         stands.Sort((a, b) => a.X.CompareTo(b.X));
-        return new LevelBot(jumps.ToArray(), climbs.ToArray(), stands.ToArray(), dodges.ToArray());
+        var bot = new LevelBot(jumps.ToArray(), climbs.ToArray(), stands.ToArray(), dodges.ToArray());
+        bot.hopAt.AddRange(hops.Order());
+        bot.hazardWaits.AddRange(hazardWaits.OrderBy(w => w.X));
+        bot.rides.AddRange(rides);
+        return bot;
     }
 
     public int JumpCount => jumpAt.Length;
@@ -135,12 +185,20 @@ public sealed class LevelBot
         HoldingFire = false;
         stuckFrames = 0;
         secondJumpPending = false;
+        hopped.Clear();
+        waitedOut.Clear();
+        sawDanger = false;
     }
 
     public (bool Right, bool Jump, bool Fire) Decide(PlayerController hero, long frame)
     {
         var position = hero.Transform.Position;
         var velocity = hero.GetComponent<Rigidbody2D>()!.Velocity;
+        if (WaitingForHazard(hero, position.X) || Riding(hero, position.X))
+        {
+            stuckFrames = 0;
+            return (Right: false, Jump: false, Fire: true);
+        }
         var jump = false;
         for (var i = 0; i < jumpAt.Length; i++)
         {
@@ -156,6 +214,14 @@ public sealed class LevelBot
             }
             jump = true;
             secondJumpPending = true;
+        }
+        for (var i = 0; i < hopAt.Count; i++)
+        {
+            if (!jump && !hopped.Contains(i) && position.X >= hopAt[i] && hero.IsGrounded)
+            {
+                hopped.Add(i);
+                jump = true;
+            }
         }
         stuckFrames = standing is null && hero.IsGrounded && Math.Abs(velocity.X) < 1f ? stuckFrames + 1 : 0;
         if (!jump && stuckFrames > StuckFramesBeforeJump)
@@ -270,6 +336,95 @@ public sealed class LevelBot
             }
         }
         return false;
+    }
+
+    /// <summary>Whether the hero stands at a wait hint whose hazard has not yet struck and gone safe.</summary>
+    private bool WaitingForHazard(PlayerController hero, float x)
+    {
+        for (var i = 0; i < hazardWaits.Count; i++)
+        {
+            var wait = hazardWaits[i];
+            if (waitedOut.Contains(i) || x < wait.X || !hero.IsGrounded)
+            {
+                continue;
+            }
+            var danger = Dangerous(hero.Scene, wait);
+            sawDanger |= danger;
+            if (!sawDanger || danger)
+            {
+                return true;
+            }
+            waitedOut.Add(i);
+            sawDanger = false;
+        }
+        return false;
+    }
+
+    /// <summary>Whether the nearest hazard of the wait's class right of it could hurt a hero passing now.</summary>
+    private static bool Dangerous(Scene scene, HazardWait wait)
+    {
+        GameObject? nearest = null;
+        foreach (var go in scene.Objects)
+        {
+            var isHazard = wait.For switch
+            {
+                LaserTemplate.Name => go.GetComponent<Laser>() is not null,
+                PressTemplate.ClassName => go.GetComponent<Press>() is not null,
+                _ => throw new InvalidDataException($"a wait hint names '{wait.For}'; the bot knows how {LaserTemplate.Name} and {PressTemplate.ClassName} strike"),
+            };
+            var at = go.Transform.Position.X;
+            if (isHazard && at >= wait.X && (nearest is null || at < nearest.Transform.Position.X))
+            {
+                nearest = go;
+            }
+        }
+        return nearest switch
+        {
+            null => false,
+            _ when nearest.GetComponent<Laser>() is { } laser => laser.line?.Shown == true,
+            _ => nearest.GetComponent<Press>()!.velocity > PressReachesHero,
+        };
+    }
+
+    /// <summary>
+    /// Whether the hero holds still for a moving platform: at the near edge of a ride until the
+    /// slab has come, and on the slab until it reaches the far edge.
+    /// </summary>
+    private bool Riding(PlayerController hero, float x)
+    {
+        foreach (var (fromX, toX) in rides)
+        {
+            if (x < fromX - 1f || x > toX)
+            {
+                continue;
+            }
+            var platform = NearestPlatform(hero.Scene, x);
+            if (platform is null)
+            {
+                return false;
+            }
+            var slabX = platform.Transform.Position.X;
+            if (hero.Transform.Parent == platform.Transform)
+            {
+                return slabX + RideSlabHalf < toX - RideReach;
+            }
+            return hero.IsGrounded && x < fromX && slabX - RideSlabHalf > fromX + RideReach;
+        }
+        return false;
+    }
+
+    private static MovingPlatform? NearestPlatform(Scene scene, float x)
+    {
+        MovingPlatform? nearest = null;
+        foreach (var go in scene.Objects)
+        {
+            if (go.GetComponent<MovingPlatform>() is { } platform
+                && (nearest is null || Math.Abs(platform.Transform.Position.X - x) < Math.Abs(nearest.Transform.Position.X - x)))
+            {
+                nearest = platform;
+            }
+        }
+        return nearest;
     }
 
     /// <summary>Drives the fixture with the bot until <paramref name="done"/> holds or <paramref name="maxFrames"/> have run.</summary>

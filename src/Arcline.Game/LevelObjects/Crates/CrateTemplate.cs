@@ -23,16 +23,27 @@ public static class CrateTemplate
 
     private const float Size = 0.9f;
 
-    [MapTemplate(ClassName, SpawnOffsetY = 0.45f)]
+    /// <summary>
+    /// The crate is drawn and hit this much larger than its picture: a standing hero's shots fly
+    /// about 1.1 units over the floor, over the top of a crate of the picture's own size.
+    /// </summary>
+    public const float Scale = 1.4f;
+
+    /// <summary>Height of the crate's centre over the floor it stands on.</summary>
+    public const float StandHeight = Size * Scale / 2f;
+
+    [MapTemplate(ClassName, SpawnOffsetY = StandHeight)]
     public static GameObject Build(TemplateContext context)
     {
-        // Shots reach crates on the targets' layer; the hero walks past them.
+        // Shots reach crates on the targets' layer; the hero walks past them. The box is solid, not
+        // a trigger: the physics reports no touch between two triggers when one of them is a
+        // moving shot and the other a static area.
         var go = new GameObject(ClassName) { Layer = Layers.Targets };
+        go.Transform.LocalScale = new Vector3(Scale, Scale, 1f);
         var picture = go.AddComponent<SpriteRenderer>();
         picture.Sprite = GameSprites.Get(SpriteNames.LevelObjects.Crate);
         picture.SortingOrder = SortingOrders.LevelObjects + 1;
         var area = go.AddComponent<BoxCollider2D>();
-        area.IsTrigger = true;
         area.Size = new Vector2(Size, Size);
 
         BreakEffect(context).Transform.SetParent(go.Transform, keepWorldPlacement: false);

@@ -32,6 +32,14 @@ public sealed class Money : Component
 
     protected override void Start() => PickupLaunch.Push(GetComponent<Rigidbody2D>(), force, Runtime.Random);
 
+    protected override void OnCollisionEnter2D(Collision2D collision)
+    {
+        if (!active)
+        {
+            PickupLaunch.Settle(GetComponent<Rigidbody2D>(), collision);
+        }
+    }
+
     protected override void OnTriggerEnter2D(Collider2D other)
     {
         if (other.Tag != Tags.Player || active)

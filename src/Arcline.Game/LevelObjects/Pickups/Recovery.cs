@@ -47,6 +47,14 @@ public sealed class Recovery : Component
         }
     }
 
+    protected override void OnCollisionEnter2D(Collision2D collision)
+    {
+        if (!active)
+        {
+            PickupLaunch.Settle(GetComponent<Rigidbody2D>(), collision);
+        }
+    }
+
     protected override void OnTriggerEnter2D(Collider2D other)
     {
         if (other.Tag != Tags.Player || active)

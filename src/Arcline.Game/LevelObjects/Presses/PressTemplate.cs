@@ -127,9 +127,11 @@ public static class PressTemplate
         return effect;
     }
 
+    // Sampled every frame: the piston is the mount's first child, found without walking the tree,
+    // whose enumeration of children would allocate each call.
     private static readonly AnimatedProperty Drive = AnimatedProperty.Of("Press.velocity", static (go, v) =>
     {
-        if (go.GetComponentInChildren<Press>(includeInactive: true) is { } press)
+        if (go.Transform.ChildCount > 0 && go.Transform.GetChild(0).GameObject.GetComponent<Press>() is { } press)
         {
             press.velocity = v;
         }

@@ -97,9 +97,10 @@ public class LevelsTests
         var levels = OpenPanel(game);
         var planned = game.Runtime.ActiveScene.Objects.Count(o => o.Name.StartsWith("Planned Level ", StringComparison.Ordinal));
 
-        Assert.Equal(2, levels.buttons.Length);
-        Assert.Equal(LevelSelectLayout.PlannedLevels - 2, planned);
-        Assert.Equal([true, false], levels.buttons.Select(b => b.Interactable));
+        var shipped = game.Runtime.Scenes.BuildList.Names.Count(n => n.StartsWith("Level", StringComparison.Ordinal));
+        Assert.Equal(shipped, levels.buttons.Length);
+        Assert.Equal(LevelSelectLayout.PlannedLevels - shipped, planned);
+        Assert.Equal([true, .. Enumerable.Repeat(false, shipped - 1)], levels.buttons.Select(b => b.Interactable));
         Assert.Equal([true, true, true], Locks(levels));
     }
 
@@ -133,7 +134,8 @@ public class LevelsTests
 
         var levels = OpenPanel(game);
 
-        Assert.Equal([true, true], levels.buttons.Select(b => b.Interactable));
+        Assert.Equal([true, true], levels.buttons.Take(2).Select(b => b.Interactable));
+        Assert.DoesNotContain(levels.buttons.Skip(2), b => b.Interactable);
     }
 
     [Fact]
