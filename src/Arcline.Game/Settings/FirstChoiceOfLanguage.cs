@@ -21,6 +21,9 @@ public sealed class FirstChoiceOfLanguage : Component
     /// <summary>The menu music, started when the panel goes.</summary>
     public AudioSource? music;
 
+    /// <summary>A language was already chosen: the panel went at once, and the menu never hid behind it.</summary>
+    private bool removedAtOnce;
+
     private bool leaving;
 
     /// <summary>A language choice: stores it as the game's language.</summary>
@@ -48,6 +51,7 @@ public sealed class FirstChoiceOfLanguage : Component
         if (store.HasKey(StoreKeys.Language))
         {
             leaving = true;
+            removedAtOnce = true;
             Scene.Destroy(GameObject);
             return;
         }
@@ -59,6 +63,27 @@ public sealed class FirstChoiceOfLanguage : Component
         if (music is { IsAlive: true } source)
         {
             source.Play();
+        }
+        if (!removedAtOnce && !Scene.IsUnloading)
+        {
+            ShowMenuLabelsAgain();
+        }
+    }
+
+    /// <summary>
+    /// The menu was hidden behind the panel, so it is shown again as the panel goes: its labels
+    /// take the language just chosen instead of the English they were built in.
+    /// </summary>
+    private void ShowMenuLabelsAgain()
+    {
+        var labels = new List<Translate>();
+        foreach (var root in Scene.Objects.Where(o => o.Transform.Parent is null && o != GameObject && o.ActiveInHierarchy))
+        {
+            root.GetComponentsInChildren(labels);
+            foreach (var label in labels)
+            {
+                label.Show();
+            }
         }
     }
 }

@@ -37,7 +37,10 @@ public sealed class Translate : Component
 
     protected override void Awake() => text ??= GetComponent<UiText>();
 
-    protected override void OnEnable()
+    protected override void OnEnable() => Show();
+
+    /// <summary>Takes the saved language's entry now, as when the label is shown.</summary>
+    public void Show()
     {
         if (Runtime.Services.Find<IKeyValueStore>() is not { } store || text is null)
         {

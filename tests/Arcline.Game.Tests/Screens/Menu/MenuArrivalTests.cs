@@ -73,6 +73,23 @@ public sealed class MenuArrivalTests
         Assert.Equal("プレイ", LabelOf(game, MenuSceneBuilder.PlayName));
     }
 
+    [Fact]
+    public void The_menu_behind_the_first_start_panel_speaks_the_chosen_language_once_the_panel_goes()
+    {
+        const int German = 2;
+        using var game = new GameFixture();
+        game.Load(SceneNames.Menu);
+        var panel = game.Runtime.ActiveScene.FindComponent<FirstChoiceOfLanguage>()!;
+        Assert.Equal(MenuTexts.Play[0], LabelOf(game, MenuSceneBuilder.PlayName));
+
+        panel.Select(German);
+        panel.Continue();
+        game.Frames(70);
+
+        Assert.Null(game.Runtime.ActiveScene.FindComponent<FirstChoiceOfLanguage>());
+        Assert.Equal(MenuTexts.Play[German], LabelOf(game, MenuSceneBuilder.PlayName));
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
