@@ -7,7 +7,7 @@ namespace Arcline.Platform.Animation;
 /// Something a clip can drive on the object that plays it: a name (so two clips driving the same
 /// thing can be blended) and a setter. Colours of renderers and images, or a component's float
 /// field, are plugged in by the code that knows those types, e.g.
-/// <c>AnimatedProperty.Of("Specifications.multiplier", (go, v) => go.GetComponent&lt;Specifications&gt;()!.multiplier = v)</c>.
+/// <c>AnimatedProperty.Of("Fader.alpha", (go, v) => go.GetComponent&lt;Fader&gt;()!.alpha = v)</c>.
 /// </summary>
 public sealed class AnimatedProperty
 {

@@ -5,7 +5,7 @@ using Arcline.Platform.Ui;
 namespace Arcline.Game.Economy.Inventory;
 
 /// <summary>
-/// The inventory panel: its weapon slots are its children, the specifications panel its last
+/// The inventory panel: its weapon slots are its children, the weapon's stat bars its last
 /// child. One action button buys the selected weapon or puts an owned one into use.
 /// </summary>
 public sealed class Inventory : Component

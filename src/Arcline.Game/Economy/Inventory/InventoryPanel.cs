@@ -11,7 +11,7 @@ namespace Arcline.Game.Economy.Inventory;
 
 /// <summary>
 /// Builds the inventory panel into a menu canvas, hidden until the menu opens it: six weapon
-/// slots in two rows, the money, the specifications bars and the action button, over a dim
+/// slots in two rows, the money, the weapon's stat bars and the action button, over a dim
 /// cover that keeps the menu behind it from being pressed.
 /// </summary>
 public static class InventoryPanel
@@ -57,9 +57,9 @@ public static class InventoryPanel
 
     public static readonly AnimatedProperty Multiplier = new("Specifications.multiplier", static (go, v) =>
     {
-        if (go.GetComponent<Specifications>() is { } specifications)
+        if (go.GetComponent<Specifications>() is { } bars)
         {
-            specifications.multiplier = v;
+            bars.multiplier = v;
         }
     });
 
@@ -104,8 +104,8 @@ public static class InventoryPanel
             cover.GameObject.SetActive(false);
         });
 
-        // The slots find the specifications panel as the last child of their parent.
-        Specifications(plate);
+        // The slots find the stat bars as the last child of their parent.
+        StatBars(plate);
         cover.GameObject.SetActive(false);
         return cover.GameObject;
     }
@@ -191,20 +191,20 @@ public static class InventoryPanel
         return ui.Label("Amount", box, "0", MoneyFontSize, UiRect.Middle, new Vector2(CoinSize.X * 0.5f, 0f), MoneySize);
     }
 
-    private static void Specifications(GameObject plate)
+    private static void StatBars(GameObject plate)
     {
         var go = ScreenStyle.Child(plate, "Specifications");
         go.AddComponent<UiRect>().PlaceAt(UiRect.Middle, SpecsOffset, SpecsSize);
-        var specifications = go.AddComponent<Specifications>();
-        specifications.rateOfFireIndicator = Bar(go, "Rate Of Fire", EconomySpriteNames.IconRate, SpriteNames.Ui.BarShield, -BarRowStep * 0.5f);
-        specifications.damageIndicator = Bar(go, "Damage", EconomySpriteNames.IconDamage, SpriteNames.Ui.BarHealth, BarRowStep * 0.5f);
+        var bars = go.AddComponent<Specifications>();
+        bars.rateOfFireIndicator = Bar(go, "Rate Of Fire", EconomySpriteNames.IconRate, SpriteNames.Ui.BarShield, -BarRowStep * 0.5f);
+        bars.damageIndicator = Bar(go, "Damage", EconomySpriteNames.IconDamage, SpriteNames.Ui.BarHealth, BarRowStep * 0.5f);
         var anim = go.AddComponent<ClipAnimation>();
         anim.Clip = new AnimationClip("Specifications Fill").Add(Multiplier, new Keyframe(0f, 0f), new Keyframe(BarFillSeconds, 1f));
     }
 
-    private static UiImage Bar(GameObject specifications, string name, string icon, string fill, float y)
+    private static UiImage Bar(GameObject bars, string name, string icon, string fill, float y)
     {
-        var row = ScreenStyle.Child(specifications, name);
+        var row = ScreenStyle.Child(bars, name);
         row.AddComponent<UiRect>().PlaceAt(UiRect.Middle, new Vector2(0f, y), new Vector2(SpecsSize.X, IconSize.Y));
         var iconObject = ScreenStyle.Child(row, "Icon");
         iconObject.AddComponent<UiRect>().PlaceAt(new Vector2(0f, 0.5f), new Vector2(IconSize.X * 0.5f, 0f), IconSize);

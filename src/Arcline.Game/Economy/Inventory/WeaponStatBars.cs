@@ -5,8 +5,9 @@ using Arcline.Platform.Ui;
 namespace Arcline.Game.Economy.Inventory;
 
 /// <summary>
-/// The two bars of the selected weapon. <see cref="multiplier"/> is driven from 0 upward by the
-/// panel's own clip, so both bars empty and refill whenever another weapon is shown.
+/// The inventory's two stat bars (rate of fire and damage) for the selected weapon.
+/// <see cref="multiplier"/> is driven from 0 upward by the bars' own clip, so both empty and refill
+/// whenever another weapon is shown.
 /// </summary>
 public sealed class Specifications : Component
 {
