@@ -4,13 +4,16 @@ namespace Arcline.Desktop.Tests.Caching;
 
 public sealed class CacheLocationTests
 {
+    /// <summary>An override folder of this run's own; only resolved, never written.</summary>
+    private static readonly string OwnCache = Path.Combine(Path.GetTempPath(), $"arcline-cache-{Guid.NewGuid():N}");
+
     public static TheoryData<string?, string?, string> Cases => new()
     {
         { null, null, "/home/player/.cache/arcline" },
         { null, "/var/cache/someone", "/var/cache/someone/arcline" },
         // A relative XDG value is invalid by the XDG rules and is ignored.
         { null, "relative/cache", "/home/player/.cache/arcline" },
-        { "/tmp/arcline-test-cache", "/var/cache/someone", "/tmp/arcline-test-cache" },
+        { OwnCache, "/var/cache/someone", OwnCache },
         { "  ", null, "/home/player/.cache/arcline" },
     };
 
