@@ -25,7 +25,10 @@ public sealed class GameAssets
     /// <summary>The folder holding levels/, fonts/, the build list and the build settings.</summary>
     public string ContentRoot { get; }
 
-    public string LevelPath(string sceneName) => Path.Combine(ContentRoot, "levels", sceneName.ToLowerInvariant() + ".tmx");
+    public string LevelPath(string sceneName) => LevelPathIn(ContentRoot, sceneName);
+
+    /// <summary>Where a level scene's map lies under a content folder: <c>levels/</c> and the scene name in lower case.</summary>
+    public static string LevelPathIn(string contentRoot, string sceneName) => Path.Combine(contentRoot, "levels", sceneName.ToLowerInvariant() + ".tmx");
 
     /// <summary>The content folder beside the program, where the build copies it.</summary>
     public static string ShippedContentRoot => Path.Combine(AppContext.BaseDirectory, "content");

@@ -3,12 +3,12 @@ using Arcline.Platform.Input;
 
 namespace Arcline.Desktop.Hosting;
 
-/// <summary>The hash a replay keeps of the level file its scene is built from; null for a scene without one (the menu, the demo).</summary>
+/// <summary>The hash a replay keeps of the level file its scene is built from; null for a scene without one (the menu, a cutscene).</summary>
 public static class LevelFingerprint
 {
     public static string? Of(string scene, string contentRoot)
     {
-        var path = Path.Combine(contentRoot, "levels", scene.ToLowerInvariant() + ".tmx");
+        var path = GameAssets.LevelPathIn(contentRoot, scene);
         return File.Exists(path) ? InputRecording.LevelHashOf(path) : null;
     }
 

@@ -1,3 +1,4 @@
+using Arcline.Art.Catalog;
 using Arcline.Game.Hero;
 using Arcline.Game.Templates;
 using Arcline.Platform.Objects;
@@ -42,7 +43,7 @@ public sealed class LevelLayout
         }
         foreach (var tile in map.Tiles.Values)
         {
-            if (!Art.Catalog.SpriteMetrics.Contains(tile.Sprite))
+            if (!SpriteMetrics.Contains(tile.Sprite))
             {
                 throw new LevelLoadException(tile.File, $"tile {tile.GlobalId} names the picture '{tile.Sprite}', which the art does not have");
             }

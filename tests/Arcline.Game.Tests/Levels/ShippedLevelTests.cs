@@ -33,7 +33,7 @@ public class ShippedLevelTests
         var path = Path.Combine(GameAssets.ShippedContentRoot, GameScenes.BuildListFile);
         // Cutscene scenes (a pages file instead of a map) are played by their own tests.
         var names = BuildList.Parse(File.ReadAllText(path), path).Names
-            .Where(n => n != SceneNames.Menu && File.Exists(Path.Combine(GameAssets.ShippedContentRoot, "levels", $"{n.ToLowerInvariant()}.tmx")));
+            .Where(n => n != SceneNames.Menu && File.Exists(GameAssets.LevelPathIn(GameAssets.ShippedContentRoot, n)));
         return new TheoryData<string>(names);
     }
 
