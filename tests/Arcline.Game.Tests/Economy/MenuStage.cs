@@ -1,4 +1,3 @@
-using Arcline.Game.Store;
 using Arcline.Game.Tests.Support;
 using Arcline.Platform.Objects;
 using Arcline.Platform.Storage;
@@ -15,13 +14,8 @@ internal sealed class MenuStage : IDisposable
     public MenuStage(IKeyValueStore? store = null, Action<GameFixture>? plug = null)
     {
         Game = new GameFixture(store);
-        // A language already chosen: the first-start panel would otherwise cover the menu.
-        if (!Game.Store.HasKey(StoreKeys.Language))
-        {
-            Game.Store.SetInt(StoreKeys.Language, 0);
-        }
         plug?.Invoke(Game);
-        Game.Load(SceneNames.Menu);
+        Game.LoadMenuPastFirstStart();
     }
 
     public GameFixture Game { get; }

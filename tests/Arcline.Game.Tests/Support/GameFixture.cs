@@ -1,5 +1,6 @@
 using Arcline.Game.Hero;
 using Arcline.Game.Sounds;
+using Arcline.Game.Store;
 using Arcline.Platform;
 using Arcline.Platform.Audio;
 using Arcline.Platform.Hosting;
@@ -50,6 +51,16 @@ public sealed class GameFixture : IDisposable
     {
         Runtime.LoadScene(scene);
         Frames(1);
+    }
+
+    /// <summary>Loads the menu of a player who has chosen a language already, so the first-start panel does not cover it.</summary>
+    public void LoadMenuPastFirstStart()
+    {
+        if (!Store.HasKey(StoreKeys.Language))
+        {
+            Store.SetInt(StoreKeys.Language, StoreKeys.LanguageAbsent);
+        }
+        Load(SceneNames.Menu);
     }
 
     /// <summary>Runs frames of 1/60 s, each starting a fresh input frame as the host does.</summary>

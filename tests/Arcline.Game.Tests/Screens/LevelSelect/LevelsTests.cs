@@ -13,12 +13,7 @@ public class LevelsTests
 {
     private static LevelSelectScreen OpenPanel(GameFixture game)
     {
-        // A language already chosen: the first-start panel would otherwise sit on top of the menu.
-        if (!game.Store.HasKey(StoreKeys.Language))
-        {
-            game.Store.SetInt(StoreKeys.Language, 0);
-        }
-        game.Load(SceneNames.Menu);
+        game.LoadMenuPastFirstStart();
         var panel = game.Runtime.ActiveScene.Objects.First(o => o.Name == LevelSelectPanel.Name).GetComponent<PanelSwitch>()!;
         panel.Open();
         game.Frames(30);
