@@ -90,10 +90,11 @@ public sealed class MenuSceneBuilder
         Translate.Attach(facebook.GetComponentInChildren<UiText>(includeInactive: true)!, MenuTexts.FollowUs);
         facebook.OnClick.AddListener(facebook.GameObject.AddComponent<Facebook>().OpenLink);
 
-        foreach (var button in new[] { play, settings, information, facebook })
+        foreach (var button in new[] { play, settings, information })
         {
             Pointers.Add(button);
         }
+        Pointers.Add(facebook, Pointers.Side.Left);
 
         // After the menu's own buttons, so the keys start on Play and the shop's panels draw over them.
         EconomyMenu.Add(ui, canvas);
