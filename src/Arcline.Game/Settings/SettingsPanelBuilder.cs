@@ -46,9 +46,9 @@ public static class SettingsPanelBuilder
 
         MenuPanels.Label(window, "Fullscreen Label", SettingsTexts.Fullscreen, new Vector2(LabelColumn, 140f), RowLabelSize).Alignment = TextAlignment.MiddleLeft;
         var fullscreen = MenuPanels.Toggle(window, FullscreenToggleName, SettingsTexts.On[0], 0, new Vector2(ControlColumn - 120f, 140f), new Vector2(180f, 52f));
-        Translate.Attach(fullscreen.Transform.GetChild(1).GameObject.GetComponent<UiText>()!, SettingsTexts.On);
         var setting = fullscreen.GameObject.AddComponent<FullscreenSetting>();
         setting.toggle = fullscreen;
+        setting.label = Translate.Attach(fullscreen.Transform.GetChild(1).GameObject.GetComponent<UiText>()!, SettingsTexts.On);
         fullscreen.OnValueChanged.AddListener(setting.Fullscreen);
 
         MenuPanels.BackButton(panel, new Vector2(0f, 245f), ButtonSize);

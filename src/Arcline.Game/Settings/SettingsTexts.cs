@@ -10,4 +10,5 @@ public static class SettingsTexts
     public static readonly string[] ChooseLanguage = ["Choose your language", "Выберите язык", "Wähle deine Sprache", "Choisissez votre langue", "अपनी भाषा चुनें", "言語を選んでください", "選擇你的語言"];
     public static readonly string[] Continue = ["Continue", "Продолжить", "Weiter", "Continuer", "जारी रखें", "続ける", "繼續"];
     public static readonly string[] On = ["On", "Вкл.", "An", "Activé", "चालू", "オン", "開啟"];
+    public static readonly string[] Off = ["Off", "Выкл.", "Aus", "Désactivé", "बंद", "オフ", "關閉"];
 }
