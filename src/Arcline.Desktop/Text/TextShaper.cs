@@ -53,8 +53,7 @@ public sealed class TextShaper(FontSet fonts) : IDisposable
             }
         }
 
-        var (ascent, descent, leading) = LineMetrics(lines.SelectMany(line => line.Runs), style);
-        var lineHeight = ascent + descent + leading;
+        var (ascent, descent, lineHeight) = LineMetrics(lines.SelectMany(line => line.Runs), style);
         var width = lines.Count == 0 ? 0 : lines.Max(line => RunsWidth(line.Runs));
         var shapedLines = new List<ShapedLine>(lines.Count);
         for (var i = 0; i < lines.Count; i++)
@@ -190,22 +189,33 @@ public sealed class TextShaper(FontSet fonts) : IDisposable
         return shaper;
     }
 
-    private (float Ascent, float Descent, float Leading) LineMetrics(IEnumerable<ShapedRun> runs, TextStyle style)
+    /// <summary>
+    /// The line box is always the Latin face's, so a label sits at the same height in every
+    /// script: a Devanagari face's shallower ascent and deeper descent would otherwise lift its
+    /// labels above their English neighbours. The distance between lines still makes room for
+    /// the tallest face used, so marks below one line never touch the next.
+    /// </summary>
+    private (float Ascent, float Descent, float LineHeight) LineMetrics(IEnumerable<ShapedRun> runs, TextStyle style)
     {
-        var typefaces = runs.Select(run => run.Typeface).Distinct().ToList();
-        if (typefaces.Count == 0)
+        var latin = Fonts.Get(ScriptFont.Latin, style.Bold);
+        float ascent, descent, lineHeight;
+        using (var font = CreateFont(latin, style.Size))
         {
-            typefaces.Add(Fonts.Get(ScriptFont.Latin, style.Bold));
+            font.GetFontMetrics(out var metrics);
+            ascent = -metrics.Ascent;
+            descent = metrics.Descent;
+            lineHeight = ascent + descent + metrics.Leading;
         }
-        float ascent = 0, descent = 0, leading = 0;
-        foreach (var typeface in typefaces)
+        foreach (var typeface in runs.Select(run => run.Typeface).Distinct())
         {
+            if (typeface == latin)
+            {
+                continue;
+            }
             using var font = CreateFont(typeface, style.Size);
             font.GetFontMetrics(out var metrics);
-            ascent = Math.Max(ascent, -metrics.Ascent);
-            descent = Math.Max(descent, metrics.Descent);
-            leading = Math.Max(leading, metrics.Leading);
+            lineHeight = Math.Max(lineHeight, -metrics.Ascent + metrics.Descent + metrics.Leading);
         }
-        return (ascent, descent, leading);
+        return (ascent, descent, lineHeight);
     }
 }

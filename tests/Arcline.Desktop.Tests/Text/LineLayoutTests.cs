@@ -89,6 +89,20 @@ public sealed class LineLayoutTests(ShippedFonts shipped)
         Assert.Equal(slack * shareOfSlack, shaped.Lines[1].X, 3);
     }
 
+    [Theory]
+    [InlineData("हिन्दी", TextLanguage.Hindi)]
+    [InlineData("日本語", TextLanguage.Japanese)]
+    [InlineData("繁體中文", TextLanguage.Chinese)]
+    [InlineData("Русский", TextLanguage.Russian)]
+    public void LabelsInEveryScript_ShareTheEnglishLineBox(string text, TextLanguage language)
+    {
+        var english = shipped.Shaper.Shape("English", new TextStyle(Size));
+        var other = shipped.Shaper.Shape(text, new TextStyle(Size) { Language = language });
+
+        Assert.Equal(english.Ascent, other.Ascent, 3);
+        Assert.Equal(english.Descent, other.Descent, 3);
+    }
+
     private float Width(string text) => shipped.Shaper.Shape(text, new TextStyle(Size)).Width;
 
     private static string[] LineTexts(ShapedText shaped) =>
