@@ -22,11 +22,6 @@ public static class ArtLibrary
         }
 
         var definitions = SpriteCatalog.All();
-        var duplicate = definitions.GroupBy(d => d.Name).FirstOrDefault(g => g.Count() > 1);
-        if (duplicate is not null)
-        {
-            throw new InvalidOperationException($"Two sprites are named '{duplicate.Key}'.");
-        }
 
         var rendered = new RenderedSprite[definitions.Count];
         var packedMaxSize = MaxPageSize - 2 * ShelfPacker.Padding;

@@ -3,7 +3,8 @@ namespace Arcline.Art.Catalog;
 /// <summary>Sizes and pivots of the bosses' parts, their rockets, pads, mines and the arena wall, as drawn.</summary>
 internal static class BossSpriteMetrics
 {
-    public static Dictionary<string, SpriteMetric> All { get; } = new(StringComparer.Ordinal)
+    [SpriteTable]
+    public static IReadOnlyDictionary<string, SpriteMetric> All { get; } = new Dictionary<string, SpriteMetric>(StringComparer.Ordinal)
     {
         [BossSpriteNames.ArenaWall] = new(1.1f, 6.12f, 0.5f, 0.011438f),
         [BossSpriteNames.GunshipGun] = new(0.78f, 1.6f, 0.5f, 0.78125f),

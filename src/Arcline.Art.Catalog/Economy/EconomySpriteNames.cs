@@ -1,10 +1,8 @@
-using static Arcline.Art.Catalog.SpriteMetric;
-
 namespace Arcline.Art.Catalog;
 
 /// <summary>
-/// Sprites of the weapon shop, the upgrade panel, the reward button and the house advert, with
-/// their sizes. The guns in the slots are the hero's own gun sprites.
+/// Sprites of the weapon shop, the upgrade panel, the reward button and the house advert, and
+/// the sizes they are drawn at. The guns in the slots are the hero's own gun sprites.
 /// </summary>
 public static class EconomySpriteNames
 {
@@ -42,29 +40,4 @@ public static class EconomySpriteNames
     public const float AdvertWidth = 9f;
     public const float AdvertHeight = 5f;
     public const float GlintWidth = 1.2f;
-
-    /// <summary>Every economy sprite with its size and pivot.</summary>
-    public static IReadOnlyDictionary<string, SpriteMetric> Metrics { get; } = new Dictionary<string, SpriteMetric>(StringComparer.Ordinal)
-    {
-        [SlotPlate] = Exact(SlotWidth, SlotHeight),
-        [SlotFrame] = Exact(SlotWidth, SlotHeight),
-        [SlotLocked] = Exact(SlotWidth, SlotHeight),
-        [ActionBuy] = Exact(ActionWidth, ActionHeight),
-        [ActionUse] = Exact(ActionWidth, ActionHeight),
-        [IconRate] = Centred(IconSize, IconSize),
-        [IconDamage] = Centred(IconSize, IconSize),
-        [UpgradeMark] = Exact(MarkWidth, MarkHeight),
-        [UpgradeSocket] = Exact(MarkWidth, MarkHeight),
-        [UpgradeHealth] = Centred(RoundButton, RoundButton),
-        [UpgradeShield] = Centred(RoundButton, RoundButton),
-        [ShopButton] = Centred(RoundButton, RoundButton),
-        [UpgradesButton] = Centred(RoundButton, RoundButton),
-        [RewardButton] = Centred(RoundButton, RoundButton),
-        [CloseButton] = Centred(RoundButton, RoundButton),
-        [Banner] = Exact(BannerWidth, BannerHeight),
-        [AdvertFoundry] = Exact(AdvertWidth, AdvertHeight),
-        [AdvertGlacier] = Exact(AdvertWidth, AdvertHeight),
-        [AdvertOrbit] = Exact(AdvertWidth, AdvertHeight),
-        [AdvertGlint] = Exact(GlintWidth, AdvertHeight),
-    };
 }

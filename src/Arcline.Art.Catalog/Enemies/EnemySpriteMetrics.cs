@@ -3,7 +3,8 @@ namespace Arcline.Art.Catalog;
 /// <summary>Sizes and pivots of the enemies' body parts, guns, turret, drone and shots, as drawn.</summary>
 internal static class EnemySpriteMetrics
 {
-    public static Dictionary<string, SpriteMetric> All { get; } = new(StringComparer.Ordinal)
+    [SpriteTable]
+    public static IReadOnlyDictionary<string, SpriteMetric> All { get; } = new Dictionary<string, SpriteMetric>(StringComparer.Ordinal)
     {
         [EnemySpriteNames.Brawler.Forearm] = new(0.438f, 0.53f, 0.5f, 0.735849f),
         [EnemySpriteNames.Brawler.Head] = new(0.854f, 0.78f, 0.515223f, 0.166667f),

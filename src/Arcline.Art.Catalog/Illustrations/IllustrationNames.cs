@@ -14,13 +14,4 @@ public static class IllustrationNames
     public const float PictureHeight = 9f;
     public const float PadlockWidth = 0.6f;
     public const float PadlockHeight = 0.72f;
-
-    public static IReadOnlyDictionary<string, SpriteMetric> Metrics { get; } = new Dictionary<string, SpriteMetric>(StringComparer.Ordinal)
-    {
-        [OutpostAtDusk] = SpriteMetric.Exact(PictureWidth, PictureHeight),
-        [Hero] = SpriteMetric.Exact(PictureWidth, PictureHeight),
-        [Threat] = SpriteMetric.Exact(PictureWidth, PictureHeight),
-        [Radio] = SpriteMetric.Exact(PictureWidth, PictureHeight),
-        [Padlock] = SpriteMetric.Centred(PadlockWidth, PadlockHeight),
-    };
 }

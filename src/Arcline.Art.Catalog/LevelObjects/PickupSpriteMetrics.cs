@@ -3,7 +3,8 @@ namespace Arcline.Art.Catalog;
 /// <summary>Sizes and pivots of the platform, press, teleport, pickup and crate pictures, as drawn.</summary>
 internal static class PickupSpriteMetrics
 {
-    public static Dictionary<string, SpriteMetric> All { get; } = new(StringComparer.Ordinal)
+    [SpriteTable]
+    public static IReadOnlyDictionary<string, SpriteMetric> All { get; } = new Dictionary<string, SpriteMetric>(StringComparer.Ordinal)
     {
         [PickupSpriteNames.CrateShard] = new(0.4f, 0.4f, 0.5f, 0.5f),
         [PickupSpriteNames.HealCross] = new(0.4f, 0.4f, 0.5f, 0.5f),

@@ -3,7 +3,8 @@ namespace Arcline.Art.Catalog;
 /// <summary>Sizes and pivots of the bomb and trap pictures and their glows, as drawn.</summary>
 internal static class TrapSpriteMetrics
 {
-    public static Dictionary<string, SpriteMetric> All { get; } = new(StringComparer.Ordinal)
+    [SpriteTable]
+    public static IReadOnlyDictionary<string, SpriteMetric> All { get; } = new Dictionary<string, SpriteMetric>(StringComparer.Ordinal)
     {
         [TrapSpriteNames.ArcPost] = new(0.7f, 0.96f, 0.5f, 0.78125f),
         [TrapSpriteNames.BeamGlow] = new(1f, 0.4f, 0.5f, 0.5f),

@@ -9,6 +9,7 @@ namespace Arcline.Art.Backgrounds;
 /// </summary>
 internal static class OutpostBackgroundSprites
 {
+    [SpriteSet]
     public static IEnumerable<SpriteDefinition> All()
     {
         yield return Layer(SpriteNames.OutpostBackground.Sky, LayerSize.SkyHeight, 0.5f, OutpostSky.Draw);

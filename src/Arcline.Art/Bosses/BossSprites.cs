@@ -5,6 +5,7 @@ namespace Arcline.Art.Bosses;
 /// <summary>Every boss sprite: the gunship and its wreck, the rockets, the walker, the warden, its mine and the arena wall.</summary>
 internal static class BossSprites
 {
+    [SpriteSet]
     public static IEnumerable<SpriteDefinition> All() =>
     [
         GunshipArt.Hull, GunshipArt.Gun, GunshipArt.WreckCore, GunshipArt.WreckPlate, GunshipArt.WreckFin, GunshipArt.WreckBarrel,

@@ -10,6 +10,7 @@ internal static class EconomySprites
 {
     private const float MarkOutline = 0.03f;
 
+    [SpriteSet]
     public static IEnumerable<SpriteDefinition> All()
     {
         yield return SpriteDefinition.Exact(SlotPlate, SlotWidth, SlotHeight, c => ShopPlates.SlotPlate(c, SlotWidth, SlotHeight));

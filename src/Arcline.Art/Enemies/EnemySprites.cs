@@ -11,6 +11,7 @@ internal static class EnemySprites
     private static readonly SKColor ShotColor = new(0xFFFF3B8A);
     private static readonly SKColor ShotCore = new(0xFFFFD0E6);
 
+    [SpriteSet]
     public static IEnumerable<SpriteDefinition> All()
     {
         foreach (var look in EnemyLook.All)

@@ -4,6 +4,7 @@ namespace Arcline.Art.Hero;
 
 internal static class HeroSprites
 {
+    [SpriteSet]
     public static IEnumerable<SpriteDefinition> All()
     {
         yield return HeroHead.Definition;

@@ -8,6 +8,7 @@ internal static class IllustrationSprites
     /// <summary>A picture covers the screen; a little under the atlas resolution keeps a 2x page within its size limit.</summary>
     private const float PictureResolution = 0.9f;
 
+    [SpriteSet]
     public static IEnumerable<SpriteDefinition> All()
     {
         yield return Picture(IllustrationNames.OutpostAtDusk, OutpostAtDusk.Draw);

@@ -7,6 +7,7 @@ internal static class LevelObjectSprites
 {
     private const float CoinRadius = 0.2f;
 
+    [SpriteSet]
     public static IEnumerable<SpriteDefinition> All()
     {
         yield return TargetDummy.Definition;

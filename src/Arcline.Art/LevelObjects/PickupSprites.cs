@@ -5,6 +5,7 @@ namespace Arcline.Art.LevelObjects;
 /// <summary>Every picture named in <see cref="PickupSpriteNames"/>.</summary>
 internal static class PickupSprites
 {
+    [SpriteSet]
     public static IEnumerable<SpriteDefinition> All()
     {
         yield return SlabPlatforms.Falling;

@@ -5,6 +5,7 @@ namespace Arcline.Art.LevelObjects;
 /// <summary>Every picture of the bombs and traps.</summary>
 internal static class TrapArt
 {
+    [SpriteSet]
     public static IEnumerable<SpriteDefinition> All()
     {
         foreach (var bomb in BombShell.All())

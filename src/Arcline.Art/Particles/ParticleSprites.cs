@@ -7,6 +7,7 @@ namespace Arcline.Art.Particles;
 /// <summary>Near-white particles so emitters can tint them to any colour.</summary>
 internal static class ParticleSprites
 {
+    [SpriteSet]
     public static IEnumerable<SpriteDefinition> All()
     {
         yield return SpriteDefinition.Centred(SpriteNames.Particles.SoftCircle, 0.25f, 0.25f, DrawSoftCircle);

@@ -7,6 +7,7 @@ namespace Arcline.Art.Projectiles;
 /// <summary>Muzzle flash (pivot at its base, pointing +x), hit spark, wall-hit puff and dust puff.</summary>
 internal static class EffectSprites
 {
+    [SpriteSet]
     public static IEnumerable<SpriteDefinition> All()
     {
         yield return SpriteDefinition.AroundPivot(SpriteNames.Effects.MuzzleFlash, -0.13f, -0.17f, 0.45f, 0.17f, DrawMuzzleFlash);

@@ -7,6 +7,7 @@ namespace Arcline.Art.Projectiles;
 /// <summary>The six shots; each points along +x, its pivot at its centre.</summary>
 internal static class ProjectileSprites
 {
+    [SpriteSet]
     public static IEnumerable<SpriteDefinition> All()
     {
         yield return SpriteDefinition.Centred(SpriteNames.Projectiles.Pistol, 0.36f, 0.18f,

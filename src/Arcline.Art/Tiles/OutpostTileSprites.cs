@@ -8,6 +8,7 @@ internal static class OutpostTileSprites
 {
     private const float Size = 1f;
 
+    [SpriteSet]
     public static IEnumerable<SpriteDefinition> All()
     {
         yield return Tile(SpriteNames.OutpostTiles.GroundTop, c =>

@@ -13,6 +13,7 @@ internal static class UiSprites
     private const float ButtonHeight = 1.0f;
     private const float CoinIconSize = 0.6f;
 
+    [SpriteSet]
     public static IEnumerable<SpriteDefinition> All()
     {
         yield return Round(SpriteNames.Ui.ButtonLeft, ControlDiameter, ButtonIcon.Left, false);

@@ -4,6 +4,7 @@ namespace Arcline.Art.Hero.Guns;
 
 internal static class GunSprites
 {
+    [SpriteSet]
     public static IEnumerable<SpriteDefinition> All()
     {
         yield return Pistol.Definition;

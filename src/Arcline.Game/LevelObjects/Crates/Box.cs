@@ -102,17 +102,14 @@ public sealed class Box : Component, IMapValidated
         Scene.Destroy(GameObject);
     }
 
-    public IEnumerable<string> MapProblems(TemplateCatalog templates) =>
-        Validate(templates) is { } problem ? [problem] : [];
-
-    private string? Validate(TemplateCatalog templates)
+    public string? MapProblem(TemplateCatalog templates)
     {
         switch (drop)
         {
             case Drop.money:
-                return Resolve(templates, moneyTemplate, nameof(moneyTemplate), out money);
+                return IMapValidated.Resolve(templates, moneyTemplate, nameof(moneyTemplate), out money);
             case Drop.recovery:
-                return Resolve(templates, recoveryTemplate, nameof(recoveryTemplate), out recovery);
+                return IMapValidated.Resolve(templates, recoveryTemplate, nameof(recoveryTemplate), out recovery);
             case Drop.bomb:
                 var names = bombTemplates.Split(',', StringSplitOptions.TrimEntries | StringSplitOptions.RemoveEmptyEntries);
                 if (names.Length < BombChoices)
@@ -122,7 +119,7 @@ public sealed class Box : Component, IMapValidated
                 var resolved = new GameObject[names.Length];
                 for (var i = 0; i < names.Length; i++)
                 {
-                    if (Resolve(templates, names[i], nameof(bombTemplates), out var bomb) is { } problem)
+                    if (IMapValidated.Resolve(templates, names[i], nameof(bombTemplates), out var bomb) is { } problem)
                     {
                         return problem;
                     }
@@ -133,11 +130,5 @@ public sealed class Box : Component, IMapValidated
             default:
                 return null;
         }
-    }
-
-    private static string? Resolve(TemplateCatalog templates, string name, string field, out GameObject? template)
-    {
-        template = templates.Contains(name) ? templates.Build(name) : null;
-        return template is null ? $"{field} '{name}' names no template" : null;
     }
 }

@@ -32,13 +32,10 @@ public sealed class Electro : Component, IMapValidated
     public float indent;
     public bool active;
 
-    public IEnumerable<string> MapProblems(TemplateCatalog templates)
-    {
-        if (scrapping < MinimumPoints || scrapping > MaximumPoints)
-        {
-            yield return $"scrapping is {scrapping}, but an arc needs {MinimumPoints} to {MaximumPoints} points";
-        }
-    }
+    public string? MapProblem(TemplateCatalog templates) =>
+        scrapping is < MinimumPoints or > MaximumPoints
+            ? $"scrapping is {scrapping}, but an arc needs {MinimumPoints} to {MaximumPoints} points"
+            : null;
 
     protected override void Awake()
     {

@@ -41,13 +41,10 @@ public sealed class Laser : Component, IMapValidated
     public LineRenderer? line;
     public GameObject? sparks;
 
-    public IEnumerable<string> MapProblems(TemplateCatalog templates)
-    {
-        if (sprite.Length <= FiringPicture)
-        {
-            yield return $"sprite holds {sprite.Length} pictures, but a laser needs {FiringPicture + 1}: idle, warning and firing";
-        }
-    }
+    public string? MapProblem(TemplateCatalog templates) =>
+        sprite.Length <= FiringPicture
+            ? $"sprite holds {sprite.Length} pictures, but a laser needs {FiringPicture + 1}: idle, warning and firing"
+            : null;
 
     protected override void Start()
     {

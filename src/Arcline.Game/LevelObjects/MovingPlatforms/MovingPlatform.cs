@@ -33,10 +33,7 @@ public sealed class MovingPlatform : Component, IMapValidated
 
     private bool HasEnds => float.IsFinite(point.X + point.Y + point1.X + point1.Y);
 
-    public IEnumerable<string> MapProblems(TemplateCatalog templates) =>
-        Validate(templates) is { } problem ? [problem] : [];
-
-    private string? Validate(TemplateCatalog templates) =>
+    public string? MapProblem(TemplateCatalog templates) =>
         HasEnds ? null : $"a moving platform needs both ends: set {nameof(point)} and {nameof(point1)} to x,y";
 
     protected override void OnTriggerEnter2D(Collider2D other)

@@ -5,7 +5,6 @@ using Arcline.Platform.Animation;
 using Arcline.Platform.Audio;
 using Arcline.Platform.Drawing;
 using Arcline.Platform.Objects;
-using Arcline.Platform.Physics;
 using Arcline.Platform.Ui;
 using Microsoft.Xna.Framework;
 
@@ -32,17 +31,7 @@ public static class CoinTemplate
     [MapTemplate(ClassName, SpawnOffsetY = 0.2f)]
     public static GameObject Build(TemplateContext context)
     {
-        var go = new GameObject(ClassName) { Layer = Layers.IgnoreRaycast };
-        var picture = go.AddComponent<SpriteRenderer>();
-        picture.Sprite = GameSprites.Get(SpriteNames.LevelObjects.Coin);
-        picture.SortingOrder = SortingOrders.LevelObjects + 2;
-        var body = go.AddComponent<Rigidbody2D>();
-        body.Constraints = RigidbodyConstraints2D.FreezeRotation;
-        var box = go.AddComponent<BoxCollider2D>();
-        box.Size = RestingBox;
-        var area = go.AddComponent<BoxCollider2D>();
-        area.IsTrigger = true;
-        area.Size = PickupArea;
+        var go = PickupBody.Build(ClassName, SpriteNames.LevelObjects.Coin, RestingBox, PickupArea);
         var sound = go.AddComponent<AudioSource>();
         sound.Clip = context.Sounds.Get(SoundNames.CoinPickup);
         var animation = go.AddComponent<ClipAnimation>();

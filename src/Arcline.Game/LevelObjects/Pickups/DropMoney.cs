@@ -29,16 +29,6 @@ public sealed class DropMoney : Component, IMapValidated
         }
     }
 
-    public IEnumerable<string> MapProblems(TemplateCatalog templates) =>
-        Validate(templates) is { } problem ? [problem] : [];
-
-    private string? Validate(TemplateCatalog templates)
-    {
-        if (!templates.Contains(moneyTemplate))
-        {
-            return $"{nameof(moneyTemplate)} '{moneyTemplate}' names no template";
-        }
-        money = templates.Build(moneyTemplate);
-        return null;
-    }
+    public string? MapProblem(TemplateCatalog templates) =>
+        IMapValidated.Resolve(templates, moneyTemplate, nameof(moneyTemplate), out money);
 }

@@ -1,11 +1,9 @@
 using System.Globalization;
 using Arcline.Game.Hero;
-using Arcline.Platform.Animation;
 using Arcline.Platform.Audio;
 using Arcline.Platform.Objects;
 using Arcline.Platform.Physics;
 using Arcline.Platform.Ui;
-using Microsoft.Xna.Framework;
 
 namespace Arcline.Game.LevelObjects.Pickups;
 
@@ -52,16 +50,7 @@ public sealed class Money : Component
         {
             label.Text = "+" + count.ToString(CultureInfo.InvariantCulture);
         }
-        if (GetComponent<Rigidbody2D>() is { } body)
-        {
-            body.GravityScale = 0f;
-            body.Velocity = Vector2.Zero;
-        }
-        if (GetComponent<BoxCollider2D>() is { } box)
-        {
-            box.IsTrigger = true;
-        }
-        GetComponent<ClipAnimation>()?.Play();
+        PickupBody.Collect(GameObject);
         GetComponent<AudioSource>()?.Play();
         Scene.Destroy(GameObject, CollectedLife);
     }

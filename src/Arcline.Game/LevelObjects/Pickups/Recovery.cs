@@ -1,5 +1,4 @@
 using Arcline.Game.Hero;
-using Arcline.Platform.Animation;
 using Arcline.Platform.Objects;
 using Arcline.Platform.Physics;
 using Microsoft.Xna.Framework;
@@ -63,16 +62,7 @@ public sealed class Recovery : Component
         }
         active = true;
         player = other.GetComponentInParent<PlayerController>();
-        if (GetComponent<Rigidbody2D>() is { } body)
-        {
-            body.GravityScale = 0f;
-            body.Velocity = Vector2.Zero;
-        }
-        if (GetComponent<BoxCollider2D>() is { } box)
-        {
-            box.IsTrigger = true;
-        }
-        GetComponent<ClipAnimation>()?.Play();
+        PickupBody.Collect(GameObject);
         if (effectHealing is not null && player is not null)
         {
             effectHealing.Transform.SetParent(player.Transform, keepWorldPlacement: false);

@@ -5,7 +5,6 @@ using Arcline.Platform.Animation;
 using Arcline.Platform.Audio;
 using Arcline.Platform.Drawing;
 using Arcline.Platform.Objects;
-using Arcline.Platform.Physics;
 using Microsoft.Xna.Framework;
 
 namespace Arcline.Game.LevelObjects.Pickups;
@@ -25,16 +24,7 @@ public static class RepairKitTemplate
     [MapTemplate(ClassName, SpawnOffsetY = 0.25f)]
     public static GameObject Build(TemplateContext context)
     {
-        var go = new GameObject(ClassName) { Layer = Layers.IgnoreRaycast };
-        var picture = go.AddComponent<SpriteRenderer>();
-        picture.Sprite = GameSprites.Get(SpriteNames.LevelObjects.RepairKit);
-        picture.SortingOrder = SortingOrders.LevelObjects + 2;
-        var body = go.AddComponent<Rigidbody2D>();
-        body.Constraints = RigidbodyConstraints2D.FreezeRotation;
-        go.AddComponent<BoxCollider2D>().Size = RestingBox;
-        var area = go.AddComponent<BoxCollider2D>();
-        area.IsTrigger = true;
-        area.Size = PickupArea;
+        var go = PickupBody.Build(ClassName, SpriteNames.LevelObjects.RepairKit, RestingBox, PickupArea);
         go.AddComponent<ClipAnimation>().Clip = PopClip();
 
         var recovery = go.AddComponent<Recovery>();

@@ -24,9 +24,6 @@ public sealed class Teleport : Component, IMapValidated
         GetComponent<TeleportFlash>()?.Flash();
     }
 
-    public IEnumerable<string> MapProblems(TemplateCatalog templates) =>
-        Validate(templates) is { } problem ? [problem] : [];
-
-    private string? Validate(TemplateCatalog templates) =>
+    public string? MapProblem(TemplateCatalog templates) =>
         float.IsFinite(point.X) && float.IsFinite(point.Y) ? null : $"a teleport needs its destination: set {nameof(point)} to x,y";
 }

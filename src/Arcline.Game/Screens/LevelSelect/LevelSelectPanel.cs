@@ -1,5 +1,6 @@
 using Arcline.Art.Catalog;
 using Arcline.Game.Screens.Cutscenes;
+using Arcline.Game.Screens.Menu;
 using Arcline.Game.Templates;
 using Arcline.Platform.Animation;
 using Arcline.Platform.Objects;
@@ -40,8 +41,8 @@ public static class LevelSelectPanel
     private const float DimAlpha = 0.9f;
     private static readonly Color LockedTint = new(200, 200, 200, 128);
 
-    /// <summary>The level select, built switched off into <paramref name="scene"/>; open it with <see cref="PanelSwitch.Open"/>.</summary>
-    public static PanelSwitch Build(Scene scene, GameAssets assets)
+    /// <summary>The level select, built switched off into <paramref name="scene"/>; open it with <see cref="MenuPanel.Open"/>.</summary>
+    public static MenuPanel Build(Scene scene, GameAssets assets)
     {
         var buildList = scene.Runtime.Scenes.BuildList;
         var levelIndexes = new List<int>();
@@ -59,7 +60,7 @@ public static class LevelSelectPanel
         scene.Add(root);
         var frame = Frame(root, SortingOrder);
         var levels = root.AddComponent<Levels>();
-        var panelSwitch = root.GetComponent<PanelSwitch>()!;
+        var panel = root.GetComponent<MenuPanel>()!;
         Title(frame, LocationTitles[0]);
 
         var buttons = new List<Button>();
@@ -71,8 +72,8 @@ public static class LevelSelectPanel
         var total = Math.Max(LevelSelectLayout.PlannedLevels, levelIndexes.Count);
         var locationPanels = new GameObject[LevelSelectLayout.LocationCount];
         locationPanels[0] = frame;
-        var switches = new PanelSwitch[LevelSelectLayout.LocationCount];
-        switches[0] = panelSwitch;
+        var panels = new MenuPanel[LevelSelectLayout.LocationCount];
+        panels[0] = panel;
         var locationButtons = new Button[LevelSelectLayout.LocationCount - 1];
         for (var location = 1; location < LevelSelectLayout.LocationCount; location++)
         {
@@ -82,8 +83,8 @@ public static class LevelSelectPanel
             scene.Add(sub);
             var subFrame = Frame(sub, SortingOrder + location);
             Title(subFrame, LocationTitles[location]);
-            var subSwitch = sub.GetComponent<PanelSwitch>()!;
-            switches[location] = subSwitch;
+            var subPanel = sub.GetComponent<MenuPanel>()!;
+            panels[location] = subPanel;
             locationPanels[location] = subFrame;
         }
 
@@ -120,17 +121,17 @@ public static class LevelSelectPanel
         for (var location = 1; location < LevelSelectLayout.LocationCount; location++)
         {
             var offset = new Vector2((location - 2) * LocationSpacing, LocationRowY);
-            locationButtons[location - 1] = LocationButton(frame, LocationTitles[location], offset, switches[location]);
+            locationButtons[location - 1] = LocationButton(frame, LocationTitles[location], offset, panels[location]);
         }
         for (var location = 0; location < LevelSelectLayout.LocationCount; location++)
         {
-            BackButton(locationPanels[location], switches[location]);
+            BackButton(locationPanels[location], panels[location]);
         }
         levels.buttons = buttons.ToArray();
         levels.location_2 = locationButtons[0];
         levels.location_3 = locationButtons[1];
         levels.location_4 = locationButtons[2];
-        return panelSwitch;
+        return panel;
     }
 
     private static Vector2 SlotPosition(int slot)
@@ -150,15 +151,15 @@ public static class LevelSelectPanel
         dim.AddComponent<UiImage>().Color = new Color(ScreenStyle.Dim, DimAlpha);
         var panel = ScreenStyle.Panel(root, "Panel", PanelSize);
         var anim = root.AddComponent<ClipAnimation>();
-        anim.AddClip(PanelClip(PanelSwitch.OpenClip, OpenSeconds, from: 0f, to: 1f));
-        anim.AddClip(PanelClip(PanelSwitch.CloseClip, CloseSeconds, from: 1f, to: 0f));
-        root.AddComponent<PanelSwitch>();
+        anim.AddClip(PanelClip(MenuPanel.OpenClip, OpenSeconds, from: 0f, to: 1f));
+        anim.AddClip(PanelClip(MenuPanel.CloseClip, CloseSeconds, from: 1f, to: 0f));
+        root.AddComponent<MenuPanel>();
         return panel;
     }
 
     private static void Title(GameObject panel, string text) => ScreenStyle.Title(panel, text);
 
-    private static void BackButton(GameObject panel, PanelSwitch closes)
+    private static void BackButton(GameObject panel, MenuPanel closes)
     {
         var go = ScreenStyle.Child(panel, "Back");
         go.AddComponent<UiRect>().PlaceAt(Vector2.Zero, BackButtonOffset, BackButtonSize);
@@ -200,7 +201,7 @@ public static class LevelSelectPanel
         ScreenStyle.Label(caption, number, NumberSize).Color = LockedTint;
     }
 
-    private static Button LocationButton(GameObject panel, string title, Vector2 position, PanelSwitch opens)
+    private static Button LocationButton(GameObject panel, string title, Vector2 position, MenuPanel opens)
     {
         var go = ScreenStyle.Child(panel, $"Location {title}");
         go.AddComponent<UiRect>().PlaceAt(UiRect.Middle, position, LocationButtonSize);

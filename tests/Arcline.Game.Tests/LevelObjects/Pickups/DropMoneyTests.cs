@@ -40,11 +40,12 @@ public class DropMoneyTests
     {
         var catalog = new TemplateCatalog(Support.GameFixture.Sounds);
         var dropper = new GameObject("Enemy").AddComponent<DropMoney>();
+        IMapValidated validated = dropper;
         dropper.moneyTemplate = CoinTemplate.ClassName;
-        Assert.Empty(dropper.MapProblems(catalog));
+        Assert.Empty(validated.MapProblems(catalog));
         Assert.NotNull(dropper.money!.GetComponent<Money>());
 
         dropper.moneyTemplate = "Coins";
-        Assert.Contains("'Coins' names no template", Assert.Single(dropper.MapProblems(catalog)));
+        Assert.Contains("'Coins' names no template", Assert.Single(validated.MapProblems(catalog)));
     }
 }

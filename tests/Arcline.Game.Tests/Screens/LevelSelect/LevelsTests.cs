@@ -1,5 +1,6 @@
 using Arcline.Game.Screens.Cutscenes;
 using Arcline.Game.Screens.LevelSelect;
+using Arcline.Game.Screens.Menu;
 using Arcline.Game.Store;
 using Arcline.Game.Tests.Screens.Cutscenes;
 using Arcline.Game.Tests.Support;
@@ -14,7 +15,7 @@ public class LevelsTests
     private static LevelSelectScreen OpenPanel(GameFixture game)
     {
         game.LoadMenuPastFirstStart();
-        var panel = game.Runtime.ActiveScene.Objects.First(o => o.Name == LevelSelectPanel.Name).GetComponent<PanelSwitch>()!;
+        var panel = game.Runtime.ActiveScene.Objects.First(o => o.Name == LevelSelectPanel.Name).GetComponent<MenuPanel>()!;
         panel.Open();
         game.Frames(30);
         return panel.GetComponent<LevelSelectScreen>()!;
