@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using Arcline.Art.Atlas;
 
 namespace Arcline.Art;
@@ -25,7 +26,10 @@ public static class ArtLibrary
 
         var rendered = new RenderedSprite[definitions.Count];
         var packedMaxSize = MaxPageSize - 2 * ShelfPacker.Padding;
-        Parallel.For(0, definitions.Count, i =>
+        // Largest first, one at a time per thread: with the default ranges a thread that drew a
+        // background layer late kept the whole atlas waiting while the other cores sat idle.
+        var order = Enumerable.Range(0, definitions.Count).OrderByDescending(i => DrawnArea(definitions[i])).ToArray();
+        Parallel.ForEach(Partitioner.Create(order, EnumerablePartitionerOptions.NoBuffering), i =>
         {
             var limit = definitions[i].OwnPage ? MaxPageSize : packedMaxSize;
             rendered[i] = SpriteRasterizer.Render(definitions[i], pixelsPerUnit, limit);
@@ -33,4 +37,8 @@ public static class ArtLibrary
 
         return AtlasAssembler.Assemble(pixelsPerUnit, rendered, MaxPageSize);
     }
+
+    /// <summary>The sprite's area in world units at its resolution: what its drawing time grows with.</summary>
+    private static float DrawnArea(SpriteDefinition definition) =>
+        definition.WorldWidth * definition.WorldHeight * definition.Resolution * definition.Resolution;
 }

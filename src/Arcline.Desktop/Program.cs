@@ -10,6 +10,9 @@ namespace Arcline.Desktop;
 
 internal static class Program
 {
+    /// <summary>How long a closing game waits for the cache to be written; a slow disk must not hold the exit.</summary>
+    private static readonly TimeSpan CacheWriteBound = TimeSpan.FromSeconds(10);
+
     private static int Main(string[] args)
     {
         var parsed = CommandLine.Parse(args);
@@ -72,7 +75,9 @@ internal static class Program
         var start = new ReplayHeader(seed, startScene, LevelFingerprint.Of(startScene));
         if (options.Headless)
         {
-            return HeadlessReplay.Run(options, assets.Scenes, start, replay!, assets.Sounds, Log);
+            var replayed = HeadlessReplay.Run(options, assets.Scenes, start, replay!, assets.Sounds, Log);
+            assets.FinishCacheWrites(CacheWriteBound, Log);
+            return replayed;
         }
         // Opened before the window: a recording that cannot be written would be lost at the end.
         ReplayFileWriter? record = null;
@@ -86,6 +91,7 @@ internal static class Program
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, context => StopGame(context, game));
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, context => StopGame(context, game));
         game.Run();
+        assets.FinishCacheWrites(CacheWriteBound, Log);
         return game.ExitCode;
     }
 

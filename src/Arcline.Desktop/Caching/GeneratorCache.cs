@@ -9,6 +9,8 @@ namespace Arcline.Desktop.Caching;
 /// code and parameters) and a checksum of its payload; a file that does not match both, or has
 /// the wrong size, is made again and replaced, never trusted. A cache that cannot be written
 /// costs one log line and the work of the next start, nothing more.
+/// Writing is left to <see cref="WritePending"/>, so a start that had to build does not also
+/// wait for the disk before its first frame.
 /// </summary>
 public sealed class GeneratorCache
 {
@@ -20,6 +22,8 @@ public sealed class GeneratorCache
 
     private readonly string folder;
     private readonly Action<string> log;
+    private readonly List<Action> pendingWrites = [];
+    private readonly Lock pendingGate = new();
 
     public GeneratorCache(string folder, Action<string> log)
     {
@@ -29,9 +33,22 @@ public sealed class GeneratorCache
 
     public string Folder => folder;
 
+    /// <summary>True while something built still waits for <see cref="WritePending"/>.</summary>
+    public bool HasPendingWrites
+    {
+        get
+        {
+            lock (pendingGate)
+            {
+                return pendingWrites.Count > 0;
+            }
+        }
+    }
+
     /// <summary>
     /// The cached value of <paramref name="fileName"/> when its key and checksum match; otherwise
-    /// <paramref name="build"/>'s result, which is then written for the next start.
+    /// <paramref name="build"/>'s result, which <see cref="WritePending"/> keeps for the next start.
+    /// May be called from several threads at once.
     /// </summary>
     /// <param name="key">Everything the generated value depends on, such as assembly versions and parameters.</param>
     public T ReadOrBuild<T>(string fileName, string key, Func<T> build, Action<T, BinaryWriter> write, Func<BinaryReader, T> read)
@@ -44,8 +61,30 @@ public sealed class GeneratorCache
             return cached;
         }
         var built = build();
-        TryWrite(path, keyHash, built, write);
+        lock (pendingGate)
+        {
+            pendingWrites.Add(() => TryWrite(path, keyHash, built, write));
+        }
         return built;
+    }
+
+    /// <summary>
+    /// Writes everything built since the last call, one file after another. Each goes to a
+    /// temporary file first and is moved into place whole, so a run stopped halfway leaves the old
+    /// file or none, never one that is trusted with half its bytes.
+    /// </summary>
+    public void WritePending()
+    {
+        Action[] writes;
+        lock (pendingGate)
+        {
+            writes = [.. pendingWrites];
+            pendingWrites.Clear();
+        }
+        foreach (var write in writes)
+        {
+            write();
+        }
     }
 
     private T? TryRead<T>(string path, byte[] keyHash, Func<BinaryReader, T> read)

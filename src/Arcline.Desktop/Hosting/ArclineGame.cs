@@ -47,6 +47,7 @@ public sealed class ArclineGame : Microsoft.Xna.Framework.Game
     private readonly Action<string> log;
     private readonly GraphicsDeviceManager graphics;
     private readonly FrameTimings? timings;
+    private readonly Task<GameSession> sessionOpening;
 
     private GameSession? session;
     private DesktopApplicationServices? applicationServices;
@@ -61,6 +62,7 @@ public sealed class ArclineGame : Microsoft.Xna.Framework.Game
     private Letterbox letterbox = Letterbox.Fit(WindowWidth, WindowHeight);
     private KeyboardState lastKeyboard;
     private int framesDrawn;
+    private bool startupGarbageReleased;
     private volatile bool exitRequested;
     private double? startupMilliseconds;
     private double? windowMilliseconds;
@@ -93,6 +95,12 @@ public sealed class ArclineGame : Microsoft.Xna.Framework.Game
         Window.Title = WindowTitle;
         Window.AllowUserResizing = true;
         Window.ClientSizeChanged += (_, _) => FitLetterbox();
+        // The store and runtime need no window, so they open on a worker while the window does.
+        sessionOpening = assets.ScenesLoaded.ContinueWith(
+            scenes => GameSession.Create(scenes.GetAwaiter().GetResult(), start.Seed, options.DataDir, assets.Sounds, log),
+            CancellationToken.None,
+            TaskContinuationOptions.None,
+            TaskScheduler.Default);
     }
 
     public int ExitCode { get; private set; } = ExitCodes.Success;
@@ -113,7 +121,7 @@ public sealed class ArclineGame : Microsoft.Xna.Framework.Game
     /// </summary>
     private void TryFinishLoading()
     {
-        if (!assets.IsReady)
+        if (!assets.IsReady || !sessionOpening.IsCompleted)
         {
             return;
         }
@@ -136,7 +144,7 @@ public sealed class ArclineGame : Microsoft.Xna.Framework.Game
         textTextures = new TextTextures(GraphicsDevice, rasterizer);
         renderer = new FrameRenderer(GraphicsDevice, atlasTextures, plainTextures!, textTextures);
 
-        session = GameSession.Create(scenes, start.Seed, options.DataDir, assets.Sounds, log);
+        session = sessionOpening.GetAwaiter().GetResult();
         PlugInApplicationServices(session);
         inputSource = InputSources.Create(replay, record, start, session.Input, () => letterbox, () => IsActive);
         frameLoop = new HostFrameLoop(session, inputSource, options);
@@ -169,11 +177,18 @@ public sealed class ArclineGame : Microsoft.Xna.Framework.Game
 
     /// <summary>
     /// Synthesis, the cache and the atlas upload leave large buffers behind, and the large-object
-    /// heap is neither compacted nor given back on its own; once, before the first game frame, it is
-    /// compacted and the freed memory returned to the system.
+    /// heap is neither compacted nor given back on its own; once the first frame is up and the cache
+    /// writes no longer hold the buffers, it is compacted and the freed memory returned to the system.
     /// </summary>
-    private static void ReleaseStartupGarbage() =>
+    private void ReleaseStartupGarbageOnce()
+    {
+        if (startupGarbageReleased || framesDrawn == 0 || !assets.CacheWritesFinished)
+        {
+            return;
+        }
+        startupGarbageReleased = true;
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+    }
 
     protected override void Update(GameTime gameTime)
     {
@@ -182,6 +197,7 @@ public sealed class ArclineGame : Microsoft.Xna.Framework.Game
             Exit();
             return;
         }
+        ReleaseStartupGarbageOnce();
         timings?.WorkStarted();
         HandleWindowKeys();
         if (session is null)
@@ -212,10 +228,6 @@ public sealed class ArclineGame : Microsoft.Xna.Framework.Game
             // Set up here rather than in Update: MonoGame runs one Update before the window shows,
             // and the first game frame must be followed by its own Draw however long the workers took.
             TryFinishLoading();
-            if (session is not null)
-            {
-                ReleaseStartupGarbage();
-            }
             GraphicsDevice.Clear(Color.Black);
             base.Draw(gameTime);
             return;
@@ -226,6 +238,7 @@ public sealed class ArclineGame : Microsoft.Xna.Framework.Game
         base.Draw(gameTime);
         framesDrawn++;
         startupMilliseconds ??= SinceProcessStart();
+        assets.BeginCacheWrites();
         if (options.IsCapture && framesDrawn >= (options.CaptureFrames ?? (int?)replay?.FrameCount ?? 1))
         {
             WriteCapture(frame);
@@ -270,6 +283,11 @@ public sealed class ArclineGame : Microsoft.Xna.Framework.Game
             record?.Dispose();
         }
         audio.Dispose();
+        if (session is null && sessionOpening.IsCompletedSuccessfully)
+        {
+            // Closed before the first game frame: the store opened all the same.
+            sessionOpening.Result.Dispose();
+        }
         session?.Dispose();
         renderer?.Dispose();
         textTextures?.Dispose();

@@ -1,4 +1,3 @@
-using Arcline.Art;
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
 
@@ -13,16 +12,17 @@ public sealed class AtlasTextures : IDisposable
     private readonly Texture2D[] pages;
     private readonly Dictionary<string, DrawRegion> regions;
 
-    public AtlasTextures(GraphicsDevice device, ArtAtlas atlas)
+    public AtlasTextures(GraphicsDevice device, PremultipliedAtlas premultiplied)
     {
         ArgumentNullException.ThrowIfNull(device);
-        ArgumentNullException.ThrowIfNull(atlas);
+        ArgumentNullException.ThrowIfNull(premultiplied);
+        var atlas = premultiplied.Atlas;
         pages = new Texture2D[atlas.Pages.Count];
         for (var i = 0; i < pages.Length; i++)
         {
             var page = atlas.Pages[i];
             pages[i] = new Texture2D(device, page.Width, page.Height, mipmap: false, SurfaceFormat.Color);
-            pages[i].SetData(page.CreatePremultipliedCopy());
+            pages[i].SetData(premultiplied.PagePixels[i]);
         }
         regions = new Dictionary<string, DrawRegion>(atlas.Regions.Count, StringComparer.Ordinal);
         foreach (var (name, region) in atlas.Regions)

@@ -75,6 +75,59 @@ public sealed class GeneratorCacheTests : IDisposable
     }
 
     [Fact]
+    public void Nothing_is_written_until_asked_and_then_everything_built_is()
+    {
+        var cache = new GeneratorCache(folder, logged.Add);
+        cache.ReadOrBuild("one.bin", Key, () => "first", Write, Read);
+        cache.ReadOrBuild("two.bin", Key, () => "second", Write, Read);
+
+        var beforeWriting = Directory.GetFiles(folder);
+        var pendingBefore = cache.HasPendingWrites;
+        cache.WritePending();
+        var fresh = new GeneratorCache(folder, logged.Add);
+
+        Assert.Empty(beforeWriting);
+        Assert.True(pendingBefore);
+        Assert.False(cache.HasPendingWrites);
+        Assert.Equal(
+            ("first", "second"),
+            (fresh.ReadOrBuild("one.bin", Key, () => "built again", Write, Read), fresh.ReadOrBuild("two.bin", Key, () => "built again", Write, Read)));
+        Assert.False(fresh.HasPendingWrites);
+    }
+
+    [Fact]
+    public void A_write_cut_off_halfway_leaves_the_old_file_trusted_and_no_partial_one()
+    {
+        ReadOrBuild(Key, "old words");
+        var cache = new GeneratorCache(folder, logged.Add);
+        cache.ReadOrBuild(FileName, "words v2", () => "new words", (value, writer) =>
+        {
+            writer.Write(value);
+            writer.Flush();
+            throw new IOException("disk full");
+        }, Read);
+
+        cache.WritePending();
+
+        Assert.Equal([CachedPath], Directory.GetFiles(folder));
+        Assert.Contains("disk full", Assert.Single(logged));
+        Assert.Equal("old words", ReadOrBuild(Key, "never built"));
+        Assert.Equal("rebuilt", ReadOrBuild("words v2", "rebuilt"));
+    }
+
+    [Fact]
+    public void A_temporary_file_left_by_a_stopped_run_is_never_read_as_the_cache()
+    {
+        ReadOrBuild(Key, "whole words");
+        var whole = File.ReadAllBytes(CachedPath);
+        File.Delete(CachedPath);
+        File.WriteAllBytes($"{CachedPath}.4242.{Guid.NewGuid():N}.tmp", whole[..(whole.Length / 2)]);
+
+        Assert.Equal("made again", ReadOrBuild(Key, "made again"));
+        Assert.Equal(2, builds);
+    }
+
+    [Fact]
     public void A_folder_that_cannot_be_written_costs_one_log_line_and_still_gives_the_value()
     {
         var blocked = Path.Combine(folder, "a file, not a folder");
@@ -82,6 +135,7 @@ public sealed class GeneratorCacheTests : IDisposable
         var cache = new GeneratorCache(blocked, logged.Add);
 
         var value = cache.ReadOrBuild(FileName, Key, () => "made anyway", Write, Read);
+        cache.WritePending();
 
         Assert.Equal("made anyway", value);
         var line = Assert.Single(logged);
@@ -91,12 +145,18 @@ public sealed class GeneratorCacheTests : IDisposable
 
     public void Dispose() => Directory.Delete(folder, recursive: true);
 
-    private string ReadOrBuild(string key, string value) =>
-        new GeneratorCache(folder, logged.Add).ReadOrBuild(FileName, key, () =>
+    /// <summary>One start: reads or builds, then writes what it built, as the game does after its first frame.</summary>
+    private string ReadOrBuild(string key, string value)
+    {
+        var cache = new GeneratorCache(folder, logged.Add);
+        var result = cache.ReadOrBuild(FileName, key, () =>
         {
             builds++;
             return value;
         }, Write, Read);
+        cache.WritePending();
+        return result;
+    }
 
     private static void Write(string value, BinaryWriter writer) => writer.Write(value);
 
