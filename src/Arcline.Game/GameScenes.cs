@@ -4,6 +4,7 @@ using Arcline.Game.Screens;
 using Arcline.Game.Screens.Cutscenes;
 using Arcline.Game.Screens.End;
 using Arcline.Game.Screens.Menu;
+using Arcline.Platform.Audio;
 using Arcline.Platform.Scenes;
 
 namespace Arcline.Game;
@@ -36,14 +37,12 @@ public static class GameScenes
             var sceneName = name;
             if (CutsceneSceneBuilder.IsCutsceneScene(assets, sceneName))
             {
-                catalog.Register(sceneName, scene => cutscenes.Build(scene, sceneName));
+                // The story's last cutscene ends on the end screen; every other cutscene scene is its pages alone.
+                Action<Cutscene>? finish = sceneName == SceneNames.Ending ? c => EndScreen.AddToLastPicture(c) : null;
+                catalog.Register(sceneName, scene => cutscenes.Build(scene, sceneName, finish));
                 continue;
             }
             catalog.Register(sceneName, scene => BuildLevel(scene, assets, levels, sceneName, log));
-        }
-        if (!catalog.Contains(SceneNames.Ending))
-        {
-            catalog.Register(SceneNames.Ending, scene => cutscenes.Build(scene, SceneNames.Ending, c => EndScreen.AddToLastPicture(c)));
         }
         return catalog;
     }
@@ -54,6 +53,7 @@ public static class GameScenes
         try
         {
             layout = LevelLayout.Prepare(TmxReader.Load(assets.LevelPath(name), [assets.ContentRoot]), assets.Templates);
+            LevelCutscenes.Fill(layout, assets, AudioSystem.Of(scene.Runtime).Mixer, scene.Runtime.Scenes.BuildList);
         }
         catch (LevelLoadException e)
         {

@@ -5,6 +5,6 @@ public static class SceneNames
 {
     public const string Menu = "Menu";
 
-    /// <summary>The story's last cutscene and the end screen; joins the build list after the last level once that exists.</summary>
+    /// <summary>The story's last cutscene and the end screen, after the last level in the build list.</summary>
     public const string Ending = "Ending";
 }

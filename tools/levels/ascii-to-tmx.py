@@ -5,7 +5,8 @@ Sketch legend: '#' ground, '|' steel wall, '=' metal platform, '.' or ' ' empty;
 place objects, listed with their class and properties in the sketch's header lines
 ("@ H Hero"); a header ending in "+" makes an area: a run of that letter along a row becomes
 one rectangle ("@ P Precipice +"). Objects of class BotHint go to a layer of their own named
-"bot": notes for the test bot that plays the level ("@ j BotHint action=jump"), never placed in it. The result is an ordinary .tmx file: open and keep editing it in Tiled.
+"bot": notes for the test bot that plays the level ("@ j BotHint action=jump"), never placed in it. A property of type object names the letter of
+the object it refers to ("@ t TriggerForBoss boss=object:@b"). The result is an ordinary .tmx file: open and keep editing it in Tiled.
 Usage: ascii-to-tmx.py SKETCH.txt OUT.tmx
 """
 import sys
@@ -80,14 +81,17 @@ def main(sketch_path, out_path):
     numbered = list(enumerate(objects, start=1))
     placed = [(i, o) for i, o in numbered if kinds[o[0]][0] != BOT_HINT]
     hints = [(i, o) for i, o in numbered if kinds[o[0]][0] == BOT_HINT]
-    write_group(out, 2, 'Objects', placed, kinds)
+    ids = {}
+    for i, o in numbered:
+        ids.setdefault(o[0], i)
+    write_group(out, 2, 'Objects', placed, kinds, ids)
     if hints:
-        write_group(out, 3, BOT_LAYER, hints, kinds)
+        write_group(out, 3, BOT_LAYER, hints, kinds, ids)
     out += ['</map>', '']
     open(out_path, 'w', encoding='utf-8').write('\n'.join(out))
 
 
-def write_group(out, layer_id, name, objects, kinds):
+def write_group(out, layer_id, name, objects, kinds, ids):
     out.append(f' <objectgroup id="{layer_id}" name="{name}">')
     for i, (ch, c, r, run) in objects:
         cls, props = kinds[ch]
@@ -101,6 +105,8 @@ def write_group(out, layer_id, name, objects, kinds):
             for p in props.split():
                 name, typed = p.split('=')
                 ptype, value = typed.split(':', 1) if ':' in typed else ('string', typed)
+                if ptype == 'object' and value.startswith('@'):
+                    value = str(ids[value[1:]])
                 out.append(f'    <property name="{name}" type="{ptype}" value="{value}"/>')
             out.append('   </properties>')
         out.append('  </object>')

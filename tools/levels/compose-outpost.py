@@ -142,6 +142,40 @@ def compose_level3():
     ])
 
 
+def fight(c0, c1, r=GROUND - 3):
+    """The stretch where the bot fights the arena's boss: keeping its distance, firing, until it falls."""
+    ch = place(c0, r, 'BotHint', 'action=fight', area=True)
+    for c in range(c0, c1 + 1):
+        put(c, r, ch)
+
+
+def compose_boss_arena(name):
+    """A short approach with a checkpoint, then the threshold: crossing it shuts the door behind and
+    wakes the boss at the far end. The floor is long and open, room to back away from a boss that
+    kills within reach and to turn and fire again; the second boss's fall opens the finish past it,
+    the third's plays the victory and leads on to the story's end."""
+    gate = 34                                   # the door drops here, right behind the threshold
+    fill(-SHIFT, 1, 0, H - 1)
+    ground(2, LW - 3)
+    put(5, GROUND - 1, 'H')
+    fill(12, 15, GROUND - 3, GROUND - 3, '=')  # a ledge to warm up on
+    put(13, GROUND - 4, 'M')
+    put(24, GROUND - 1, 'C')
+    fill(gate - 1, gate + 1, GROUND - 8, GROUND - 8, '|')  # the lintel the door hides in
+    wall = place(gate, GROUND - 1, 'ArenaWall')
+    if name == 'bossarena2':
+        finish = place(LW - 6, GROUND - 1, 'Finish', 'active=bool:false')
+        boss = place(LW - 14, GROUND - 1, 'Boss2', f'finish=object:@{finish}')
+    else:
+        put(19, GROUND - 1, 'M')
+        place(20, GROUND - 1, 'Mina')          # one of the warden's mines, met before the warden: the bot walks into it and learns
+        victory = place(LW // 2, GROUND - 10, 'Cutscene', 'file=bossarena3-victory')
+        boss = place(LW - 16, GROUND - 1, 'Boss3', f'cutscene=object:@{victory}')
+    place(gate + 3, GROUND - 1, 'TriggerForBoss', f'boss=object:@{boss} wall=object:@{wall}')
+    fight(gate + 2, LW - 4)
+    fill(LW - 2, LW + SHIFT - 1, 0, H - 1)
+
+
 if level == 'level1':
     fill(-SHIFT, 1, 0, H - 1)                  # left boundary
     ground(2, 24)                              # start area
@@ -268,6 +302,8 @@ elif level == 'level5':
     fill(LW - 2, LW + SHIFT - 1, 0, H - 1)
 elif level == 'level3':
     compose_level3()
+elif level in ('bossarena2', 'bossarena3'):
+    compose_boss_arena(level)
 
 print('@ H Hero')
 print('@ T PracticeDummy')

@@ -1,6 +1,8 @@
 using Arcline.Game.LevelObjects.Finishes;
 using Arcline.Game.Levels;
 using Arcline.Game.Screens;
+using Arcline.Game.Screens.Cutscenes;
+using Arcline.Game.Screens.End;
 using Arcline.Game.Store;
 using Arcline.Game.Tests.Support;
 using Arcline.Platform.Input;
@@ -25,6 +27,9 @@ public class ShippedLevelTests
 
     /// <summary>The shooting point, counted in the level's order, where the bot lets the corridor's brawler beat it.</summary>
     public const int BrawlerShootingPoint = 2;
+
+    /// <summary>The last level: its boss's fall plays the victory, then the story's ending and the end screen.</summary>
+    public const string StoryEndLevel = "BossArena3";
     private const int MaxFrames = 60 * 60;
     private const int AfterLastInputFrames = 600;
 
@@ -39,7 +44,10 @@ public class ShippedLevelTests
 
     public static string FinishReplay(string level) => $"{level.ToLowerInvariant()}-finish.txt";
 
-    internal static bool Finished(GameFixture game) => game.Store.GetInt(StoreKeys.Wins) > 0;
+    internal static bool Finished(GameFixture game) => game.Store.GetInt(StoreKeys.Wins) > 0 || EndScreenShown(game);
+
+    internal static bool EndScreenShown(GameFixture game) =>
+        game.Runtime.ActiveScene.Name == SceneNames.Ending && game.Runtime.ActiveScene.FindComponent<End>() is { GameObject.ActiveInHierarchy: true };
 
     internal static LevelBot BotFor(GameFixture game, string level) =>
         LevelBot.For(LevelLayout.Prepare(TmxReader.Load(game.Assets.LevelPath(level), [game.Assets.ContentRoot]), game.Assets.Templates));
@@ -52,7 +60,15 @@ public class ShippedLevelTests
         var finished = DriveBot(game, level, FinishReplay(level), missedGap: null);
 
         Assert.True(finished, $"the bot did not finish; the hero is at {game.Hero?.Transform.Position}");
-        Assert.Equal(game.Runtime.Scenes.BuildList.IndexOf(level) + 1, game.Store.GetInt(StoreKeys.Levels));
+        if (level == StoryEndLevel)
+        {
+            Assert.True(EndScreenShown(game), "the last level did not end on the end screen after its cutscenes");
+            Assert.Null(game.Runtime.ActiveScene.FindComponent<Cutscene>());
+        }
+        else
+        {
+            Assert.Equal(game.Runtime.Scenes.BuildList.IndexOf(level) + 1, game.Store.GetInt(StoreKeys.Levels));
+        }
     }
 
     [Fact]
@@ -109,7 +125,9 @@ public class ShippedLevelTests
         Assert.NotNull(game.Hero);
         Assert.NotNull(game.Hero!.losing);
         Assert.NotNull(game.Runtime.ActiveScene.FindComponent<Pause>());
-        Assert.NotNull(game.Runtime.ActiveScene.FindComponent<Finish>());
+        // A level ends at its finish, or with a cutscene of its own that leads on to another scene.
+        Assert.True(game.Runtime.ActiveScene.FindComponent<Finish>() is not null
+            || game.Runtime.ActiveScene.Objects.Any(o => o.GetComponent<Cutscene>() is { scene: > 0 }), $"{level} has no way to end");
         Assert.DoesNotContain(game.Runtime.ActiveScene.Objects, o => o.Name.StartsWith("BotHint", StringComparison.Ordinal));
     }
 

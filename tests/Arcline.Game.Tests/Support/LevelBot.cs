@@ -1,4 +1,7 @@
 using System.Globalization;
+using Arcline.Game.Bosses.Mines;
+using Arcline.Game.Bosses.SecondBosses;
+using Arcline.Game.Bosses.ThirdBosses;
 using Arcline.Game.Enemies;
 using Arcline.Game.Hero;
 using Arcline.Game.Hero.Weapons;
@@ -6,6 +9,7 @@ using Arcline.Game.LevelObjects.Lasers;
 using Arcline.Game.LevelObjects.MovingPlatforms;
 using Arcline.Game.LevelObjects.Presses;
 using Arcline.Game.Levels;
+using Arcline.Game.Screens.Cutscenes;
 using Arcline.Platform.Input;
 using Arcline.Platform.Objects;
 using Arcline.Platform.Physics;
@@ -23,7 +27,9 @@ namespace Arcline.Game.Tests.Support;
 /// left alive ahead, a point of action "wait" where it stands for the hint's "seconds" or until the
 /// hazard of class "for" just right of it has struck and gone safe, a rectangle of action "ride"
 /// spanning the gap a moving platform carries it over, and a rectangle of action "dodge" over the
-/// ground where it jumps the enemy shots flying at it.
+/// ground where it jumps the enemy shots flying at it. Over a rectangle of action "fight" it
+/// fights the boss that wakes there: backs away from it while it is near, stands firing while it
+/// is in range, jumps the shots and mines in its way, and taps through the cutscenes that follow.
 /// </summary>
 public sealed class LevelBot
 {
@@ -35,6 +41,7 @@ public sealed class LevelBot
     public const string DodgeAction = "dodge";
     public const string HopAction = "hop";
     public const string RideAction = "ride";
+    public const string FightAction = "fight";
     public const string SecondsProperty = "seconds";
     public const string WaitForProperty = "for";
 
@@ -61,6 +68,18 @@ public sealed class LevelBot
 
     private const int FramesPerSecond = 60;
 
+    /// <summary>A boss nearer than this is backed away from: both bosses kill within about three units.</summary>
+    private const float FightKeepAway = 6f;
+
+    /// <summary>Backing away ends this far from the boss, where the bot turns and fires again.</summary>
+    private const float FightBackTo = 9.5f;
+
+    /// <summary>A boss farther than this is walked toward: the hero's shots leave the screen before they reach it.</summary>
+    private const float FightEngage = 10.5f;
+
+    /// <summary>A mine this close ahead is jumped.</summary>
+    private const float MineJumpDistance = 1.6f;
+
     private const int StuckFramesBeforeJump = 8;
     private const float SecondJumpRisingSpeed = 1.5f;
 
@@ -82,6 +101,8 @@ public sealed class LevelBot
     private readonly List<HazardWait> hazardWaits = new();
     private readonly HashSet<int> waitedOut = new();
     private readonly List<(float FromX, float ToX)> rides = new();
+    private readonly List<(float FromX, float ToX)> fights = new();
+    private bool backingAway;
     private bool sawDanger;
 
     /// <summary>A stop until the hazard of a map class right of it has struck and gone safe.</summary>
@@ -111,6 +132,7 @@ public sealed class LevelBot
         var hops = new List<float>();
         var hazardWaits = new List<HazardWait>();
         var rides = new List<(float, float)>();
+        var fights = new List<(float, float)>();
         foreach (var hint in layout.Hints)
         {
             var action = hint.Properties.FirstOrDefault(p => p.Name == ActionProperty)?.Value;
@@ -149,8 +171,11 @@ public sealed class LevelBot
                 case DodgeAction:
                     dodges.Add((hint.X / map.TileWidth, (hint.X + hint.Width) / map.TileWidth));
                     break;
+                case FightAction:
+                    fights.Add((hint.X / map.TileWidth, (hint.X + hint.Width) / map.TileWidth));
+                    break;
                 default:
-                    throw new InvalidDataException($"{map.File}: hint {hint.DisplayName} has the action '{action}'; the bot knows {JumpAction}, {HopAction}, {ClimbAction}, {ShootAction}, {WaitAction}, {RideAction} and {DodgeAction}");
+                    throw new InvalidDataException($"{map.File}: hint {hint.DisplayName} has the action '{action}'; the bot knows {JumpAction}, {HopAction}, {ClimbAction}, {ShootAction}, {WaitAction}, {RideAction}, {DodgeAction} and {FightAction}");
             }
         }
         jumps.Sort();
@@ -159,6 +184,7 @@ public sealed class LevelBot
         bot.hopAt.AddRange(hops.Order());
         bot.hazardWaits.AddRange(hazardWaits.OrderBy(w => w.X));
         bot.rides.AddRange(rides);
+        bot.fights.AddRange(fights);
         return bot;
     }
 
@@ -175,6 +201,9 @@ public sealed class LevelBot
     /// <summary>Whether the bot is standing at the shooting point it holds its fire at.</summary>
     public bool HoldingFire { get; private set; }
 
+    /// <summary>Whether the bot's last decision runs left, which only a fight asks for.</summary>
+    public bool Left { get; private set; }
+
     /// <summary>Forgets the gaps already jumped and the points already stood at, for a level that was reloaded.</summary>
     public void Restart()
     {
@@ -188,12 +217,19 @@ public sealed class LevelBot
         hopped.Clear();
         waitedOut.Clear();
         sawDanger = false;
+        backingAway = false;
     }
 
     public (bool Right, bool Jump, bool Fire) Decide(PlayerController hero, long frame)
     {
         var position = hero.Transform.Position;
         var velocity = hero.GetComponent<Rigidbody2D>()!.Velocity;
+        Left = false;
+        if (Fight(hero, position.X) is { } fighting)
+        {
+            stuckFrames = 0;
+            return fighting;
+        }
         if (WaitingForHazard(hero, position.X) || Riding(hero, position.X))
         {
             stuckFrames = 0;
@@ -318,10 +354,70 @@ public sealed class LevelBot
     private bool ShotIncoming(PlayerController hero)
     {
         var at = hero.Transform.Position;
-        if (!dodges.Any(d => at.X >= d.FromX && at.X <= d.ToX))
+        return dodges.Any(d => at.X >= d.FromX && at.X <= d.ToX) && ShotClosing(hero);
+    }
+
+    /// <summary>
+    /// Within a fight stretch while its boss lives: keeps out of the boss's reach, fires while it is
+    /// in range and facing it, and jumps the shots and mines in the way.
+    /// </summary>
+    private (bool Right, bool Jump, bool Fire)? Fight(PlayerController hero, float x)
+    {
+        if (!fights.Any(f => x >= f.FromX && x <= f.ToX) || LiveBoss(hero.Scene) is not { } boss)
         {
-            return false;
+            backingAway = false;
+            return null;
         }
+        var gap = boss.Transform.Position.X - x;
+        var distance = Math.Abs(gap);
+        backingAway = distance < FightKeepAway || (backingAway && distance < FightBackTo);
+        var bossRight = gap > 0f;
+        bool? runRight = backingAway ? !bossRight : distance > FightEngage ? bossRight : null;
+        // The hero faces right at a negative horizontal scale; one step toward the boss turns it round.
+        var facingRight = hero.Transform.LocalScale.X < 0f;
+        if (runRight is null && facingRight != bossRight)
+        {
+            runRight = bossRight;
+        }
+        var jump = hero.IsGrounded && (ShotClosing(hero) || (runRight is { } way && MineAhead(hero, way)));
+        Left = runRight == false;
+        return (Right: runRight == true, Jump: jump, Fire: true);
+    }
+
+    private static Health? LiveBoss(Scene scene)
+    {
+        foreach (var o in scene.Objects)
+        {
+            if (o.ActiveInHierarchy && !o.IsDestroyed && o.GetComponent<Health>() is { health: > 0 } boss && boss is Boss2 or Boss3)
+            {
+                return boss;
+            }
+        }
+        return null;
+    }
+
+    private static bool MineAhead(PlayerController hero, bool right)
+    {
+        var at = hero.Transform.Position;
+        foreach (var o in hero.Scene.Objects)
+        {
+            if (o.IsDestroyed || o.GetComponent<Mina>() is null)
+            {
+                continue;
+            }
+            var ahead = (o.Transform.Position.X - at.X) * (right ? 1f : -1f);
+            if (ahead > 0f && ahead < MineJumpDistance)
+            {
+                return true;
+            }
+        }
+        return false;
+    }
+
+    /// <summary>Whether an enemy shot flies at the hero, close and level with it.</summary>
+    private static bool ShotClosing(PlayerController hero)
+    {
+        var at = hero.Transform.Position;
         foreach (var o in hero.Scene.Objects)
         {
             if (o.IsDestroyed || o.GetComponent<Bullet>() is not { } shot || shot.ignoreTag != Tags.Enemy)
@@ -431,12 +527,20 @@ public sealed class LevelBot
     public void Drive(GameFixture game, Func<bool> done, int maxFrames, Action? afterFrame = null)
     {
         var held = (Right: false, Jump: false, Fire: false);
+        var heldLeft = false;
         PlayerController? lastHero = null;
         for (var f = 0; f < maxFrames && !done(); f++)
         {
             var hero = game.Hero;
             if (hero is null || hero.IsDead)
             {
+                // A cutscene waiting on its continue hint gets a tap every other frame.
+                var tap = CutsceneWaiting(game) && f % 2 == 0;
+                if (tap != held.Jump)
+                {
+                    game.Hold(GameAction.Jump, tap);
+                    held.Jump = tap;
+                }
                 game.Frames(1);
                 afterFrame?.Invoke();
                 continue;
@@ -447,6 +551,11 @@ public sealed class LevelBot
             }
             lastHero = hero;
             var want = Decide(hero, game.Runtime.Clock.FrameCount + 1);
+            if (Left != heldLeft)
+            {
+                game.Hold(GameAction.MoveLeft, Left);
+                heldLeft = Left;
+            }
             if (want.Right != held.Right) game.Hold(GameAction.MoveRight, want.Right);
             if (want.Jump != held.Jump) game.Hold(GameAction.Jump, want.Jump);
             if (want.Fire != held.Fire) game.Hold(GameAction.Fire, want.Fire);
@@ -455,4 +564,7 @@ public sealed class LevelBot
             afterFrame?.Invoke();
         }
     }
+
+    private static bool CutsceneWaiting(GameFixture game) =>
+        game.Runtime.ActiveScene.FindComponent<Cutscene>() is { proceed.ActiveSelf: true };
 }

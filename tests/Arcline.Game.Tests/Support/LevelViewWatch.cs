@@ -18,22 +18,25 @@ internal sealed class LevelViewWatch
     private const float Slack = 0.01f;
 
     private readonly TiledMap map;
+    private readonly string? level;
     private readonly Dictionary<string, string> faults = new();
 
-    public LevelViewWatch(TiledMap map)
+    /// <param name="level">The level's scene: the scenes it leads on to (a story's ending) are not its map.</param>
+    public LevelViewWatch(TiledMap map, string? level = null)
     {
         this.map = map;
+        this.level = level;
     }
 
     public IReadOnlyCollection<string> Faults => faults.Values;
 
     public static LevelViewWatch For(GameFixture game, string level) =>
-        new(TmxReader.Load(game.Assets.LevelPath(level), [game.Assets.ContentRoot]));
+        new(TmxReader.Load(game.Assets.LevelPath(level), [game.Assets.ContentRoot]), level);
 
     public void Observe(GameFixture game)
     {
         var scene = game.Runtime.ActiveScene;
-        if (scene.MainCamera is not { } camera)
+        if ((level is not null && scene.Name != level) || scene.MainCamera is not { } camera)
         {
             return;
         }

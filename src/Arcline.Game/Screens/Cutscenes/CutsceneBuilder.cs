@@ -37,6 +37,12 @@ public static class CutsceneBuilder
         var root = new GameObject("Cutscene");
         root.SetActive(active);
         scene.Add(root);
+        return BuildInto(root, AudioSystem.Of(scene.Runtime).Mixer, assets, content, leadsTo);
+    }
+
+    /// <summary>Makes <paramref name="root"/> the cutscene, whether it is in a scene yet or still a level's template.</summary>
+    public static Cutscene BuildInto(GameObject root, AudioMixer mixer, GameAssets assets, CutsceneContent content, int leadsTo)
+    {
         root.AddComponent<Canvas>().SortingOrder = SortingOrder;
         root.AddComponent<UiRect>().StretchToParent();
         // The backdrop catches every tap, so nothing under the cutscene reacts while it runs.
@@ -84,7 +90,7 @@ public static class CutsceneBuilder
         cutscene.skipText = skip.GetComponentInChildren<UiText>(includeInactive: true);
         cutscene.proceed = hint;
         cutscene.sprites = pictures;
-        cutscene.audioMixer = AudioSystem.Of(scene.Runtime).Mixer;
+        cutscene.audioMixer = mixer;
         cutscene.skipSprites = content.TimedPictures.Select(t => new SkipSprite { index = t.Picture, delay = t.Seconds }).ToArray();
         cutscene.languages = content.PagesByLanguage.Select(p => new Language { texts = p.ToArray() }).ToArray();
         skip.OnClick.AddListener(cutscene.EndCutscene);

@@ -93,7 +93,7 @@ public class LevelsTests
         var levels = OpenPanel(game);
         var planned = game.Runtime.ActiveScene.Objects.Count(o => o.Name.StartsWith("Planned Level ", StringComparison.Ordinal));
 
-        var shipped = game.Runtime.Scenes.BuildList.Names.Count(n => n.StartsWith("Level", StringComparison.Ordinal));
+        var shipped = ShippedLevels(game).Count;
         Assert.Equal(shipped, levels.buttons.Length);
         Assert.Equal(LevelSelectLayout.PlannedLevels - shipped, planned);
         Assert.Equal([true, .. Enumerable.Repeat(false, shipped - 1)], levels.buttons.Select(b => b.Interactable));
@@ -134,6 +134,35 @@ public class LevelsTests
         Assert.DoesNotContain(levels.buttons.Skip(2), b => b.Interactable);
     }
 
+    private static void Press(GameFixture game, GameAction key)
+    {
+        game.Hold(key, true);
+        game.Frames(1);
+        game.Hold(key, false);
+        game.Frames(1);
+    }
+
+    /// <summary>The scenes of the build list that are levels: those with a map, in build order.</summary>
+    private static List<string> ShippedLevels(GameFixture game) =>
+        game.Runtime.Scenes.BuildList.Names.Where(n => File.Exists(game.Assets.LevelPath(n))).ToList();
+
+    [Fact]
+    public void The_last_button_opens_the_last_level_and_the_story_s_ending_has_none()
+    {
+        using var game = new GameFixture();
+        game.Store.SetInt(StoreKeys.Levels, game.Runtime.Scenes.BuildList.Count);
+        var levels = OpenPanel(game);
+        var shipped = ShippedLevels(game);
+        Assert.Equal(shipped.Count, levels.buttons.Length);
+        Assert.All(levels.buttons, b => Assert.True(b.Interactable));
+
+        levels.buttons[^1].OnClick.Invoke();
+        game.Frames(2);
+
+        Assert.Equal(shipped[^1], game.Runtime.ActiveScene.Name);
+        Assert.NotEqual(SceneNames.Ending, game.Runtime.ActiveScene.Name);
+    }
+
     [Fact]
     public void Every_level_sits_one_build_index_after_its_number_so_the_stored_levels_count_unlocks_it()
     {
@@ -152,13 +181,12 @@ public class LevelsTests
         var levels = OpenPanel(game);
         var second = game.Runtime.ActiveScene.Objects.First(o => o.Name == "Location 2");
 
-        foreach (var key in new[] { GameAction.NavigateDown, GameAction.Submit })
+        // Down past the rows of level buttons, however many there are, onto the location buttons.
+        for (var row = 0; row < LevelSelectLayout.PlannedLevels && game.Ui.Focused?.GameObject != levels.location_2!.GameObject; row++)
         {
-            game.Hold(key, true);
-            game.Frames(1);
-            game.Hold(key, false);
-            game.Frames(1);
+            Press(game, GameAction.NavigateDown);
         }
+        Press(game, GameAction.Submit);
         game.Frames(30);
         Assert.True(second.ActiveSelf);
         Assert.Equal(second, game.Ui.FocusScope?.GameObject);
