@@ -5,7 +5,8 @@ Sketch legend: '#' ground, '|' steel wall, '=' metal platform, '.' or ' ' empty;
 place objects, listed with their class and properties in the sketch's header lines
 ("@ H Hero"); a header ending in "+" makes an area: a run of that letter along a row becomes
 one rectangle ("@ P Precipice +"); "visible=0" among the properties writes an object hidden in
-the editor, which the level places switched off ("@ B Boss1 visible=0"). Objects of class BotHint go to a layer of their own named
+the editor, which the level places switched off ("@ B Boss1 visible=0"), and "name=NAME" names
+the object (the rockets find their boss by the name "Boss1"); others are named class and id. Objects of class BotHint go to a layer of their own named
 "bot": notes for the test bot that plays the level ("@ j BotHint action=jump"), never placed in it. The result is an ordinary .tmx file: open and keep editing it in Tiled.
 Usage: ascii-to-tmx.py SKETCH.txt OUT.tmx
 """
@@ -93,13 +94,15 @@ def write_group(out, layer_id, name, objects, kinds):
     for i, (ch, c, r, run) in objects:
         cls, props = kinds[ch]
         hidden = 'visible=0' in props.split()
-        props = ' '.join(p for p in props.split() if p != 'visible=0')
+        named = [p.split('=', 1)[1] for p in props.split() if p.startswith('name=')]
+        props = ' '.join(p for p in props.split() if p != 'visible=0' and not p.startswith('name='))
         shown = ' visible="0"' if hidden else ''
+        name = named[0] if named else f'{cls}{i}'
         if run:
-            out.append(f'  <object id="{i}" name="{cls}{i}" type="{cls}" x="{c * 64}" y="{r * 64}" width="{run * 64}" height="64"{shown}>')
+            out.append(f'  <object id="{i}" name="{name}" type="{cls}" x="{c * 64}" y="{r * 64}" width="{run * 64}" height="64"{shown}>')
         else:
             x, y = c * 64 + 32, (r + 1) * 64
-            out.append(f'  <object id="{i}" name="{cls}{i}" type="{cls}" x="{x}" y="{y}"{shown}>')
+            out.append(f'  <object id="{i}" name="{name}" type="{cls}" x="{x}" y="{y}"{shown}>')
         if props:
             out.append('   <properties>')
             for p in props.split():
