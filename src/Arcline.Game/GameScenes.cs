@@ -50,17 +50,16 @@ public static class GameScenes
 
     private static void BuildLevel(Scene scene, GameAssets assets, LevelSceneBuilder levels, string name, Action<string>? log)
     {
-        LevelLayout layout;
         try
         {
-            layout = LevelLayout.Prepare(TmxReader.Load(assets.LevelPath(name), [assets.ContentRoot]), assets.Templates);
+            var layout = LevelLayout.Prepare(TmxReader.Load(assets.LevelPath(name), [assets.ContentRoot]), assets.Templates);
+            // The level builder reads the cutscenes the level plays before it adds anything to the scene.
+            levels.Build(scene, layout);
         }
         catch (LevelLoadException e)
         {
             log?.Invoke($"arcline: level '{name}' cannot be loaded: {e.Message}");
             LoadErrorSceneBuilder.Build(scene, assets, e.Message);
-            return;
         }
-        levels.Build(scene, layout);
     }
 }

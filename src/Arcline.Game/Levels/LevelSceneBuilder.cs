@@ -1,4 +1,5 @@
 using Arcline.Game.Hero;
+using Arcline.Game.LevelObjects.CutsceneTriggers;
 using Arcline.Game.Screens;
 using Arcline.Game.Sounds;
 using Arcline.Platform.Drawing;
@@ -35,9 +36,11 @@ public sealed class LevelSceneBuilder
     /// <summary>What a built level hands to the level flow.</summary>
     public sealed record BuiltLevel(PlayerController Hero, Camera Camera, Screens.Pause Pause);
 
+    /// <exception cref="LevelLoadException">A cutscene the level plays cannot be shown; nothing has entered the scene.</exception>
     public BuiltLevel Build(Scene scene, LevelLayout layout)
     {
         var map = layout.Map;
+        var cutscenes = LevelCutscenes.Prepare(layout, assets, scene.Runtime.Scenes.BuildList);
         SharedSceneObjects.Add(scene, assets);
         SharedSceneObjects.AddMusic(scene, "Music", assets.Sounds.Get(map.PropertyValue(LevelLayout.MusicProperty) ?? SoundNames.Location1Music));
 
@@ -58,6 +61,7 @@ public sealed class LevelSceneBuilder
                 heroObject.Transform.LocalScale = new Vector3(-Math.Abs(scale.X), scale.Y, scale.Z);
             }
         }
+        cutscenes.Attach(scene, assets);
         var hero = heroObject!.GetComponent<PlayerController>()!;
         var pauseButton = HudBuilder.Build(scene, hero);
         hero.losing = LevelScreens.Defeat(scene, assets.Sounds).GameObject;
