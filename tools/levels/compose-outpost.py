@@ -142,6 +142,64 @@ def compose_level3():
     ])
 
 
+def compose_bossarena1():
+    """The first boss's arena: a short approach with a checkpoint and the radio call, a blast door
+    that shuts behind the hero, and a yard under the gunship with rocket launchers spread along
+    it, two up on ledges: the hero runs out from launcher to launcher through the gunship's fire,
+    and back again to the finish by the door once the gunship breaks."""
+    fill(-SHIFT, 1, 0, H - 1)
+    ground(2, LW - 3)
+    put(5, GROUND - 1, 'H')
+    put(14, GROUND - 1, 'C')
+    place(19, GROUND - 1, 'BotHint', 'action=cutscene')  # from here the bot taps through what it is told
+    place(20, GROUND - 1, 'CutsceneTrigger', 'cutscene=bossarena1-radio.json')
+    gate = 28
+    fill(gate, gate, 0, GROUND - 13, '|')      # the door's housing: the raised door hangs just under it
+    place(gate, GROUND - 1, 'ArenaWall')
+    wall = own[-1].split()[1]
+    finish = 'Z'
+    boss = 'Y'
+    own.append(f'@ {finish} Finish active=bool:false')
+    put(gate + 2, GROUND - 1, finish)
+    place(gate + 3, GROUND - 1, 'TriggerForBoss', f'boss=object:{{id:{boss}}} wall=object:{{id:{wall}}}')
+    # The gunship waits out of sight over the middle of the yard, low enough to stay in view.
+    own.append(f'@ {boss} Boss1 name=Boss1 visible=0 finish=object:{{id:{finish}}}')
+    put(52, GROUND - 6, boss)
+    ledge = GROUND - 3
+    for c in (38, 52, 67, 73):                 # one spare: a rocket launched at a breaking gunship is lost
+        place(c, GROUND - 1, 'Rocket')
+    for c in (45, 60):                         # launchers up on ledges, their pads at the ledges' left
+        fill(c - 3, c + 2, ledge, ledge, '=')
+        place(c, ledge - 1, 'Rocket')
+    fight = place(gate + 1, GROUND - 9, 'BotHint', 'action=fight', area=True)  # above the gunship's row
+    for c in range(gate + 1, LW - 3):
+        put(c, GROUND - 9, fight)
+    fill(LW - 2, LW + SHIFT - 1, 0, H - 1)
+
+
+def object_ids():
+    """The ids ascii-to-tmx gives the sketch's objects: counted along the rows, an area once."""
+    header = [line.split() for line in own + extra_header] + [['@', c] for c in 'HTCFjMX'] + [['@', c, '+'] for c in 'Pk']
+    kinds = {h[1] for h in header}
+    areas = {h[1] for h in header if h[-1] == '+'}
+    ids, count = {}, 0
+    for row in g:
+        for c, ch in enumerate(row):
+            if ch in areas and c > 0 and row[c - 1] == ch:
+                continue
+            if ch in kinds:
+                count += 1
+                ids.setdefault(ch, count)
+    return ids
+
+
+def with_ids(line):
+    """Fills in "{id:X}", the id of the object the letter X places, for properties naming another object."""
+    import re
+    ids = object_ids() if '{id:' in line else {}
+    return re.sub(r'\{id:(.)\}', lambda m: str(ids[m.group(1)]), line)
+
+
 if level == 'level1':
     fill(-SHIFT, 1, 0, H - 1)                  # left boundary
     ground(2, 24)                              # start area
@@ -268,6 +326,8 @@ elif level == 'level5':
     fill(LW - 2, LW + SHIFT - 1, 0, H - 1)
 elif level == 'level3':
     compose_level3()
+elif level == 'bossarena1':
+    compose_bossarena1()
 
 print('@ H Hero')
 print('@ T PracticeDummy')
@@ -279,6 +339,6 @@ print('@ k BotHint action=climb +')
 print('@ M Coin')
 print('@ X Crate drop=money')
 for line in own + extra_header:
-    print(line)
+    print(with_ids(line))
 for row in g:
     print(''.join(row))

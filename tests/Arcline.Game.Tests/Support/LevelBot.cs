@@ -1,11 +1,15 @@
 using System.Globalization;
+using Arcline.Game.Bosses.FirstBosses;
+using Arcline.Game.Bosses.Rockets;
 using Arcline.Game.Enemies;
 using Arcline.Game.Hero;
 using Arcline.Game.Hero.Weapons;
+using Arcline.Game.LevelObjects.Finishes;
 using Arcline.Game.LevelObjects.Lasers;
 using Arcline.Game.LevelObjects.MovingPlatforms;
 using Arcline.Game.LevelObjects.Presses;
 using Arcline.Game.Levels;
+using Arcline.Game.Screens.Cutscenes;
 using Arcline.Platform.Input;
 using Arcline.Platform.Objects;
 using Arcline.Platform.Physics;
@@ -23,7 +27,11 @@ namespace Arcline.Game.Tests.Support;
 /// left alive ahead, a point of action "wait" where it stands for the hint's "seconds" or until the
 /// hazard of class "for" just right of it has struck and gone safe, a rectangle of action "ride"
 /// spanning the gap a moving platform carries it over, and a rectangle of action "dodge" over the
-/// ground where it jumps the enemy shots flying at it.
+/// ground where it jumps the enemy shots flying at it. A point of action "cutscene" is where it
+/// starts tapping through each cutscene that shows, page by page; a rectangle of action "fight"
+/// spans a boss arena, where it runs left or right to the nearest launch pad whose rocket is
+/// still in its launcher (jumping up to one on a ledge), keeps away from under the gunship once
+/// none is left, and runs to the finish once the finish opens, wherever it lies.
 /// </summary>
 public sealed class LevelBot
 {
@@ -35,6 +43,8 @@ public sealed class LevelBot
     public const string DodgeAction = "dodge";
     public const string HopAction = "hop";
     public const string RideAction = "ride";
+    public const string CutsceneAction = "cutscene";
+    public const string FightAction = "fight";
     public const string SecondsProperty = "seconds";
     public const string WaitForProperty = "for";
 
@@ -83,6 +93,21 @@ public sealed class LevelBot
     private readonly HashSet<int> waitedOut = new();
     private readonly List<(float FromX, float ToX)> rides = new();
     private bool sawDanger;
+    private readonly List<float> cutscenesFrom = new();
+    private readonly List<(float FromX, float ToX)> fights = new();
+
+    /// <summary>In an arena, a pad this close ahead is as good as reached: the bot runs on over it.</summary>
+    private const float PadReach = 0.3f;
+
+    /// <summary>How far inside the arena's ends the bot turns when it keeps away from the gunship: clear of a finish by the door.</summary>
+    private const float ArenaTurn = 3f;
+
+    /// <summary>A pad this much higher than the hero's soles stands on a ledge, jumped up to from this close.</summary>
+    private const float LedgeAbove = 1f;
+    private const float LedgeJumpReach = 3f;
+
+    /// <summary>Whether the bot holds left this frame: only an arena fight walks it back.</summary>
+    public bool Left { get; private set; }
 
     /// <summary>A stop until the hazard of a map class right of it has struck and gone safe.</summary>
     private sealed record HazardWait(float X, string For);
@@ -111,6 +136,8 @@ public sealed class LevelBot
         var hops = new List<float>();
         var hazardWaits = new List<HazardWait>();
         var rides = new List<(float, float)>();
+        var cutscenes = new List<float>();
+        var fights = new List<(float, float)>();
         foreach (var hint in layout.Hints)
         {
             var action = hint.Properties.FirstOrDefault(p => p.Name == ActionProperty)?.Value;
@@ -149,8 +176,14 @@ public sealed class LevelBot
                 case DodgeAction:
                     dodges.Add((hint.X / map.TileWidth, (hint.X + hint.Width) / map.TileWidth));
                     break;
+                case CutsceneAction:
+                    cutscenes.Add(LevelLayout.WorldPoint(map, hint).X);
+                    break;
+                case FightAction:
+                    fights.Add((hint.X / map.TileWidth, (hint.X + hint.Width) / map.TileWidth));
+                    break;
                 default:
-                    throw new InvalidDataException($"{map.File}: hint {hint.DisplayName} has the action '{action}'; the bot knows {JumpAction}, {HopAction}, {ClimbAction}, {ShootAction}, {WaitAction}, {RideAction} and {DodgeAction}");
+                    throw new InvalidDataException($"{map.File}: hint {hint.DisplayName} has the action '{action}'; the bot knows {JumpAction}, {HopAction}, {ClimbAction}, {ShootAction}, {WaitAction}, {RideAction}, {DodgeAction}, {CutsceneAction} and {FightAction}");
             }
         }
         jumps.Sort();
@@ -159,6 +192,8 @@ public sealed class LevelBot
         bot.hopAt.AddRange(hops.Order());
         bot.hazardWaits.AddRange(hazardWaits.OrderBy(w => w.X));
         bot.rides.AddRange(rides);
+        bot.cutscenesFrom.AddRange(cutscenes);
+        bot.fights.AddRange(fights);
         return bot;
     }
 
@@ -194,6 +229,16 @@ public sealed class LevelBot
     {
         var position = hero.Transform.Position;
         var velocity = hero.GetComponent<Rigidbody2D>()!.Velocity;
+        Left = false;
+        if (TapThroughCutscene(hero, frame) is { } tap)
+        {
+            stuckFrames = 0;
+            return (Right: false, Jump: tap, Fire: false);
+        }
+        if (Fight(hero, velocity) is { } fight)
+        {
+            return fight;
+        }
         if (WaitingForHazard(hero, position.X) || Riding(hero, position.X))
         {
             stuckFrames = 0;
@@ -338,6 +383,86 @@ public sealed class LevelBot
         return false;
     }
 
+    /// <summary>Past a cutscene hint and with a cutscene showing: whether to tap this frame (every other frame once its page is typed out).</summary>
+    private bool? TapThroughCutscene(PlayerController hero, long frame)
+    {
+        if (!cutscenesFrom.Any(x => hero.Transform.Position.X >= x) || hero.Scene.FindComponent<Cutscene>() is not { } cutscene)
+        {
+            return null;
+        }
+        return cutscene.proceed is { ActiveSelf: true } && frame % 2 == 0;
+    }
+
+    /// <summary>Inside a fight rectangle: runs to the nearest loaded pad, away from under the boss once none is left, to the finish once it opens.</summary>
+    private (bool Right, bool Jump, bool Fire)? Fight(PlayerController hero, Microsoft.Xna.Framework.Vector2 velocity)
+    {
+        var at = hero.Transform.Position;
+        var x = at.X;
+        var arena = fights.FirstOrDefault(f => x >= f.FromX && x <= f.ToX);
+        if (arena == default)
+        {
+            return null;
+        }
+        var soles = at.Y - HeroSkeleton.OriginAboveSoles;
+        Microsoft.Xna.Framework.Vector3? target = null;
+        if (hero.Scene.FindComponent<Finish>() is { active: true } finish)
+        {
+            target = finish.Transform.Position;
+        }
+        else
+        {
+            foreach (var o in hero.Scene.Objects)
+            {
+                if (o.IsDestroyed || o.GetComponent<MinaForRocket>() is not { rocket: { active: false } } pad)
+                {
+                    continue;
+                }
+                var padAt = pad.Transform.Position;
+                if (target is null || Math.Abs(padAt.X - x) < Math.Abs(target.Value.X - x))
+                {
+                    target = padAt;
+                }
+            }
+        }
+        bool right;
+        var jump = false;
+        if (target is { } goal)
+        {
+            right = goal.X >= x - PadReach;
+            if (hero.IsGrounded && goal.Y > soles + LedgeAbove && Math.Abs(goal.X - x) < LedgeJumpReach)
+            {
+                jump = true;
+                secondJumpPending = true;
+            }
+        }
+        else
+        {
+            var boss = hero.Scene.FindComponent<Boss1>();
+            right = boss is null || boss.Transform.Position.X < x;
+            if (x < arena.FromX + ArenaTurn)
+            {
+                right = true;
+            }
+            else if (x > arena.ToX - ArenaTurn)
+            {
+                right = false;
+            }
+        }
+        stuckFrames = hero.IsGrounded && Math.Abs(velocity.X) < 1f ? stuckFrames + 1 : 0;
+        if (!jump && stuckFrames > StuckFramesBeforeJump)
+        {
+            jump = true;
+            stuckFrames = 0;
+        }
+        else if (!jump && secondJumpPending && !hero.IsGrounded && velocity.Y < SecondJumpRisingSpeed)
+        {
+            jump = true;
+            secondJumpPending = false;
+        }
+        Left = !right;
+        return (Right: right, Jump: jump, Fire: true);
+    }
+
     /// <summary>Whether the hero stands at a wait hint whose hazard has not yet struck and gone safe.</summary>
     private bool WaitingForHazard(PlayerController hero, float x)
     {
@@ -431,6 +556,7 @@ public sealed class LevelBot
     public void Drive(GameFixture game, Func<bool> done, int maxFrames, Action? afterFrame = null)
     {
         var held = (Right: false, Jump: false, Fire: false);
+        var heldLeft = false;
         PlayerController? lastHero = null;
         for (var f = 0; f < maxFrames && !done(); f++)
         {
@@ -448,6 +574,8 @@ public sealed class LevelBot
             lastHero = hero;
             var want = Decide(hero, game.Runtime.Clock.FrameCount + 1);
             if (want.Right != held.Right) game.Hold(GameAction.MoveRight, want.Right);
+            if (Left != heldLeft) game.Hold(GameAction.MoveLeft, Left);
+            heldLeft = Left;
             if (want.Jump != held.Jump) game.Hold(GameAction.Jump, want.Jump);
             if (want.Fire != held.Fire) game.Hold(GameAction.Fire, want.Fire);
             held = want;
