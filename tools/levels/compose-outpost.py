@@ -162,9 +162,9 @@ def compose_bossarena1():
     own.append(f'@ {finish} Finish active=bool:false')
     put(gate + 2, GROUND - 1, finish)
     place(gate + 3, GROUND - 1, 'TriggerForBoss', f'boss=object:{{id:{boss}}} wall=object:{{id:{wall}}}')
-    # The gunship waits out of sight over the middle of the yard, low enough to stay in view.
+    # The gunship waits out of sight over the middle of the yard, high enough to clear a hero on a ledge, low enough to stay in view.
     own.append(f'@ {boss} Boss1 name=Boss1 visible=0 finish=object:{{id:{finish}}}')
-    put(52, GROUND - 6, boss)
+    put(52, GROUND - 7, boss)
     ledge = GROUND - 3
     for c in (38, 52, 67, 73):                 # one spare: a rocket launched at a breaking gunship is lost
         place(c, GROUND - 1, 'Rocket')

@@ -92,7 +92,7 @@ public class LevelsTests
         var levels = OpenPanel(game);
         var planned = game.Runtime.ActiveScene.Objects.Count(o => o.Name.StartsWith("Planned Level ", StringComparison.Ordinal));
 
-        var shipped = game.Runtime.Scenes.BuildList.Names.Count(n => n.StartsWith("Level", StringComparison.Ordinal));
+        var shipped = game.Runtime.Scenes.BuildList.Names.Skip(1).Count(n => File.Exists(game.Assets.LevelPath(n)));
         Assert.Equal(shipped, levels.buttons.Length);
         Assert.Equal(LevelSelectLayout.PlannedLevels - shipped, planned);
         Assert.Equal([true, .. Enumerable.Repeat(false, shipped - 1)], levels.buttons.Select(b => b.Interactable));
@@ -151,13 +151,19 @@ public class LevelsTests
         var levels = OpenPanel(game);
         var second = game.Runtime.ActiveScene.Objects.First(o => o.Name == "Location 2");
 
-        foreach (var key in new[] { GameAction.NavigateDown, GameAction.Submit })
+        void Press(GameAction key)
         {
             game.Hold(key, true);
             game.Frames(1);
             game.Hold(key, false);
             game.Frames(1);
         }
+        // Down from the first level passes the level buttons below it before it reaches the location's lock.
+        for (var i = 0; i < LevelSelectLayout.PlannedLevels && game.Ui.Focused != levels.location_2; i++)
+        {
+            Press(GameAction.NavigateDown);
+        }
+        Press(GameAction.Submit);
         game.Frames(30);
         Assert.True(second.ActiveSelf);
         Assert.Equal(second, game.Ui.FocusScope?.GameObject);
