@@ -4,7 +4,10 @@
 Sketch legend: '#' ground, '|' steel wall, '=' metal platform, '.' or ' ' empty; letters
 place objects, listed with their class and properties in the sketch's header lines
 ("@ H Hero"); a header ending in "+" makes an area: a run of that letter along a row becomes
-one rectangle ("@ P Precipice +"). Objects of class BotHint go to a layer of their own named
+one rectangle ("@ P Precipice +"); "visible=0" among the properties writes an object hidden in
+the editor, which the level places switched off ("@ B Boss1 visible=0"), and "name=NAME" names
+the object (the rockets find their boss by the name "Boss1"); others are named class and id.
+A line "% music=BossMusic" sets properties of the map itself. Objects of class BotHint go to a layer of their own named
 "bot": notes for the test bot that plays the level ("@ j BotHint action=jump"), never placed in it. A property of type object names the letter of
 the object it refers to ("@ t TriggerForBoss boss=object:@b"). The result is an ordinary .tmx file: open and keep editing it in Tiled.
 Usage: ascii-to-tmx.py SKETCH.txt OUT.tmx
@@ -33,10 +36,12 @@ def ground_tile(rows, r, c):
 
 
 def main(sketch_path, out_path):
-    header, rows = [], []
+    header, rows, map_properties = [], [], []
     for line in open(sketch_path, encoding='utf-8').read().splitlines():
         if line.startswith('@'):
             header.append(line[1:].split(None, 2))
+        elif line.startswith('%'):
+            map_properties.extend(p.split('=', 1) for p in line[1:].split())
         elif line.startswith(';') or not line.strip() and not rows:
             continue
         else:
@@ -72,6 +77,7 @@ def main(sketch_path, out_path):
 
     out = ['<?xml version="1.0" encoding="UTF-8"?>',
            f'<map version="1.10" tiledversion="1.10.2" orientation="orthogonal" renderorder="right-down" width="{width}" height="{height}" tilewidth="64" tileheight="64" infinite="0" nextlayerid="4" nextobjectid="{len(objects) + 1}">',
+           *([' <properties>'] + [f'  <property name="{n}" value="{v}"/>' for n, v in map_properties] + [' </properties>'] if map_properties else []),
            ' <tileset firstgid="1" source="outpost.tsx"/>',
            f' <layer id="1" name="Ground" width="{width}" height="{height}">',
            '  <data encoding="csv">']
@@ -95,11 +101,16 @@ def write_group(out, layer_id, name, objects, kinds, ids):
     out.append(f' <objectgroup id="{layer_id}" name="{name}">')
     for i, (ch, c, r, run) in objects:
         cls, props = kinds[ch]
+        hidden = 'visible=0' in props.split()
+        named = [p.split('=', 1)[1] for p in props.split() if p.startswith('name=')]
+        props = ' '.join(p for p in props.split() if p != 'visible=0' and not p.startswith('name='))
+        shown = ' visible="0"' if hidden else ''
+        name = named[0] if named else f'{cls}{i}'
         if run:
-            out.append(f'  <object id="{i}" name="{cls}{i}" type="{cls}" x="{c * 64}" y="{r * 64}" width="{run * 64}" height="64">')
+            out.append(f'  <object id="{i}" name="{name}" type="{cls}" x="{c * 64}" y="{r * 64}" width="{run * 64}" height="64"{shown}>')
         else:
             x, y = c * 64 + 32, (r + 1) * 64
-            out.append(f'  <object id="{i}" name="{cls}{i}" type="{cls}" x="{x}" y="{y}">')
+            out.append(f'  <object id="{i}" name="{name}" type="{cls}" x="{x}" y="{y}"{shown}>')
         if props:
             out.append('   <properties>')
             for p in props.split():

@@ -165,14 +165,44 @@ def compose_boss_arena(name):
     wall = place(gate, GROUND - 1, 'ArenaWall')
     if name == 'bossarena2':
         finish = place(LW - 6, GROUND - 1, 'Finish', 'active=bool:false')
-        boss = place(LW - 14, GROUND - 1, 'Boss2', f'finish=object:@{finish}')
+        boss = place(LW - 14, GROUND - 1, 'Boss2', f'visible=0 finish=object:@{finish}')
     else:
         put(19, GROUND - 1, 'M')
         place(20, GROUND - 1, 'Mina')          # one of the warden's mines, met before the warden: the bot walks into it and learns
         victory = place(LW // 2, GROUND - 10, 'Cutscene', 'file=bossarena3-victory')
-        boss = place(LW - 16, GROUND - 1, 'Boss3', f'cutscene=object:@{victory}')
+        boss = place(LW - 16, GROUND - 1, 'Boss3', f'visible=0 cutscene=object:@{victory}')
     place(gate + 3, GROUND - 1, 'TriggerForBoss', f'boss=object:@{boss} wall=object:@{wall}')
     fight(gate + 2, LW - 4)
+    fill(LW - 2, LW + SHIFT - 1, 0, H - 1)
+
+
+def compose_bossarena1():
+    """The first boss's arena: a short approach with a checkpoint and the radio call, a blast door
+    that shuts behind the hero, and a yard under the gunship with rocket launchers spread along
+    it, two up on ledges: the hero runs out from launcher to launcher through the gunship's fire,
+    and back again to the finish by the door once the gunship breaks."""
+    fill(-SHIFT, 1, 0, H - 1)
+    ground(2, LW - 3)
+    put(5, GROUND - 1, 'H')
+    put(14, GROUND - 1, 'C')
+    radio = place(17, GROUND - 10, 'Cutscene', 'file=bossarena1-radio')
+    place(20, GROUND - 1, 'CutsceneTrigger', f'cutscene=object:@{radio}')
+    gate = 28
+    fill(gate, gate, 0, GROUND - 13, '|')      # the door's housing: the raised door hangs just under it
+    wall = place(gate, GROUND - 1, 'ArenaWall')
+    finish = place(gate + 2, GROUND - 1, 'Finish', 'active=bool:false')
+    # The gunship waits out of sight over the middle of the yard, high enough to clear a hero on a ledge, low enough to stay in view.
+    boss = place(52, GROUND - 7, 'Boss1', f'name=Boss1 visible=0 finish=object:@{finish}')
+    place(gate + 3, GROUND - 1, 'TriggerForBoss', f'boss=object:@{boss} wall=object:@{wall}')
+    ledge = GROUND - 3
+    for c in (38, 52, 67, 73):                 # one spare: a rocket launched at a breaking gunship is lost
+        place(c, GROUND - 1, 'Rocket')
+    for c in (45, 60):                         # launchers up on ledges, their pads at the ledges' left
+        fill(c - 3, c + 2, ledge, ledge, '=')
+        place(c, ledge - 1, 'Rocket')
+    fight = place(gate + 1, GROUND - 9, 'BotHint', 'action=fight', area=True)  # above the gunship's row
+    for c in range(gate + 1, LW - 3):
+        put(c, GROUND - 9, fight)
     fill(LW - 2, LW + SHIFT - 1, 0, H - 1)
 
 
@@ -304,7 +334,11 @@ elif level == 'level3':
     compose_level3()
 elif level in ('bossarena2', 'bossarena3'):
     compose_boss_arena(level)
+elif level == 'bossarena1':
+    compose_bossarena1()
 
+if level.startswith('bossarena'):
+    print('% music=BossMusic')
 print('@ H Hero')
 print('@ T PracticeDummy')
 print('@ C Checkpoint')

@@ -17,6 +17,14 @@ public sealed class HeroControls : Component
 
     protected override void Awake() => hero = GetComponent<PlayerController>();
 
+    /// <summary>Controls handed back (after an in-level cutscene) start from nothing held, so a key kept down counts as pressed again.</summary>
+    protected override void OnEnable()
+    {
+        leftHeld = false;
+        rightHeld = false;
+        fireHeld = false;
+    }
+
     protected override void Update()
     {
         if (hero is null || Runtime.Services.Find<InputState>() is not { } input)

@@ -68,6 +68,11 @@ public sealed class LevelLayout
                 template.Name = source.Name;
             }
             FitArea(map, source, template);
+            // A boss waiting for the hero to enter its arena sleeps until its trigger wakes it.
+            if (!source.Visible)
+            {
+                template.SetActive(false);
+            }
             var p = new PlacedObject(source, template, WorldPoint(map, source) + templates.SpawnOffsetOf(source.Class));
             placed.Add(p);
             byId.Add(source.Id, p);

@@ -20,6 +20,9 @@ public sealed record TiledObject(
     /// <summary>The name of the object layer the object sits on.</summary>
     public string Layer { get; init; } = "";
 
+    /// <summary>False for an object hidden in the editor: it enters the level switched off, for something in the level to switch on.</summary>
+    public bool Visible { get; init; } = true;
+
     /// <summary>Name for messages: the object's own name, else its class and id.</summary>
     public string DisplayName => Name.Length > 0 ? Name : $"{Class} #{Id}";
 }

@@ -238,7 +238,10 @@ public static class TmxReader
                 .ToList();
         }
         return new TiledObject(id, name, cls, Number("x"), Number("y"), Number("width"), Number("height"), properties, Number("rotation"),
-            classFile == file ? null : classFile);
+            classFile == file ? null : classFile)
+        {
+            Visible = Field("visible").Text != "0",
+        };
     }
 
     private static string TilesetFiles(MapContent content)

@@ -1,5 +1,6 @@
 using Arcline.Game.Hero;
 using Arcline.Game.LevelObjects.Finishes;
+using Arcline.Game.Screens.Cutscenes;
 using Arcline.Platform.Input;
 using Arcline.Platform.Objects;
 using Arcline.Platform.Services;
@@ -46,7 +47,9 @@ public sealed class PauseControls : Component
     }
 
     // The hero stays in play for two seconds after it reaches the finish; the level is won all the same.
+    // Esc also skips a cutscene playing in the level, and must not open the pause behind it.
     private bool InPlay() =>
         Scene.FindWithTag(Tags.Player)?.GetComponent<PlayerController>() is { IsDead: false }
-        && Scene.FindComponent<Finish>() is not { Reached: true };
+        && Scene.FindComponent<Finish>() is not { Reached: true }
+        && Scene.FindComponent<Cutscene>() is null;
 }

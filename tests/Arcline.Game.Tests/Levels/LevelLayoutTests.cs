@@ -54,6 +54,16 @@ public class LevelLayoutTests
     }
 
     [Fact]
+    public void An_object_hidden_in_the_editor_is_placed_switched_off_and_the_others_switched_on()
+    {
+        var layout = Prepare(Hero + """<object id="2" class="Checkpoint" x="256" y="128" visible="0"/><object id="3" class="Checkpoint" x="320" y="128" visible="1"/>""");
+
+        Assert.False(layout.Objects.Single(o => o.Source.Id == 2).Template.ActiveSelf);
+        Assert.True(layout.Objects.Single(o => o.Source.Id == 3).Template.ActiveSelf);
+        Assert.True(layout.Hero.Template.ActiveSelf);
+    }
+
+    [Fact]
     public void The_level_scene_gets_one_ground_collider_per_merged_rectangle_on_the_walkable_layer()
     {
         using var game = new GameFixture();

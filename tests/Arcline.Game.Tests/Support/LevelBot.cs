@@ -1,10 +1,13 @@
 using System.Globalization;
+using Arcline.Game.Bosses.FirstBosses;
 using Arcline.Game.Bosses.Mines;
+using Arcline.Game.Bosses.Rockets;
 using Arcline.Game.Bosses.SecondBosses;
 using Arcline.Game.Bosses.ThirdBosses;
 using Arcline.Game.Enemies;
 using Arcline.Game.Hero;
 using Arcline.Game.Hero.Weapons;
+using Arcline.Game.LevelObjects.Finishes;
 using Arcline.Game.LevelObjects.Lasers;
 using Arcline.Game.LevelObjects.MovingPlatforms;
 using Arcline.Game.LevelObjects.Presses;
@@ -27,9 +30,13 @@ namespace Arcline.Game.Tests.Support;
 /// left alive ahead, a point of action "wait" where it stands for the hint's "seconds" or until the
 /// hazard of class "for" just right of it has struck and gone safe, a rectangle of action "ride"
 /// spanning the gap a moving platform carries it over, and a rectangle of action "dodge" over the
-/// ground where it jumps the enemy shots flying at it. Over a rectangle of action "fight" it
-/// fights the boss that wakes there: backs away from it while it is near, stands firing while it
-/// is in range, jumps the shots and mines in its way, and taps through the cutscenes that follow.
+/// ground where it jumps the enemy shots flying at it; a cutscene that holds the hero out of play
+/// it taps through page by page. Over a rectangle of action
+/// "fight" it fights the boss that wakes there. Against the gunship, which only rockets hurt, it
+/// runs left or right to the nearest launch pad whose rocket is still in its launcher (jumping up
+/// to one on a ledge), keeps away from under the gunship once none is left, and runs to the
+/// finish once it opens. Against any other boss it backs away while the boss is near, stands
+/// firing while it is in range, and jumps the shots and mines in its way.
 /// </summary>
 public sealed class LevelBot
 {
@@ -103,7 +110,21 @@ public sealed class LevelBot
     private readonly List<(float FromX, float ToX)> rides = new();
     private readonly List<(float FromX, float ToX)> fights = new();
     private bool backingAway;
+    private bool? rocketArena;
     private bool sawDanger;
+
+    /// <summary>In an arena, a pad this close ahead is as good as reached: the bot runs on over it.</summary>
+    private const float PadReach = 0.3f;
+
+    /// <summary>How far inside the arena's ends the bot turns when it keeps away from the gunship: clear of a finish by the door.</summary>
+    private const float ArenaTurn = 3f;
+
+    /// <summary>A pad this much higher than the hero's soles stands on a ledge, jumped up to from this close.</summary>
+    private const float LedgeAbove = 1f;
+    private const float LedgeJumpReach = 3f;
+
+    /// <summary>Whether the bot holds left this frame: only an arena fight walks it back.</summary>
+    public bool Left { get; private set; }
 
     /// <summary>A stop until the hazard of a map class right of it has struck and gone safe.</summary>
     private sealed record HazardWait(float X, string For);
@@ -201,9 +222,6 @@ public sealed class LevelBot
     /// <summary>Whether the bot is standing at the shooting point it holds its fire at.</summary>
     public bool HoldingFire { get; private set; }
 
-    /// <summary>Whether the bot's last decision runs left, which only a fight asks for.</summary>
-    public bool Left { get; private set; }
-
     /// <summary>Forgets the gaps already jumped and the points already stood at, for a level that was reloaded.</summary>
     public void Restart()
     {
@@ -225,10 +243,9 @@ public sealed class LevelBot
         var position = hero.Transform.Position;
         var velocity = hero.GetComponent<Rigidbody2D>()!.Velocity;
         Left = false;
-        if (Fight(hero, position.X) is { } fighting)
+        if (Fight(hero, position.X, velocity) is { } fight)
         {
-            stuckFrames = 0;
-            return fighting;
+            return fight;
         }
         if (WaitingForHazard(hero, position.X) || Riding(hero, position.X))
         {
@@ -361,7 +378,24 @@ public sealed class LevelBot
     /// Within a fight stretch while its boss lives: keeps out of the boss's reach, fires while it is
     /// in range and facing it, and jumps the shots and mines in the way.
     /// </summary>
-    private (bool Right, bool Jump, bool Fire)? Fight(PlayerController hero, float x)
+    /// <summary>Inside a fight rectangle: the gunship's arena has launch pads, fought with rockets; any other boss is fought with the gun.</summary>
+    private (bool Right, bool Jump, bool Fire)? Fight(PlayerController hero, float x, Microsoft.Xna.Framework.Vector2 velocity)
+    {
+        // Known from the first look, as the pads go once their rockets are spent.
+        rocketArena ??= hero.Scene.FindComponent<MinaForRocket>() is not null;
+        if (rocketArena == true)
+        {
+            return RocketFight(hero, velocity);
+        }
+        if (Duel(hero, x) is { } duel)
+        {
+            stuckFrames = 0;
+            return duel;
+        }
+        return null;
+    }
+
+    private (bool Right, bool Jump, bool Fire)? Duel(PlayerController hero, float x)
     {
         if (!fights.Any(f => x >= f.FromX && x <= f.ToX) || LiveBoss(hero.Scene) is not { } boss)
         {
@@ -432,6 +466,76 @@ public sealed class LevelBot
             }
         }
         return false;
+    }
+
+    /// <summary>Inside a fight rectangle: runs to the nearest loaded pad, away from under the boss once none is left, to the finish once it opens.</summary>
+    private (bool Right, bool Jump, bool Fire)? RocketFight(PlayerController hero, Microsoft.Xna.Framework.Vector2 velocity)
+    {
+        var at = hero.Transform.Position;
+        var x = at.X;
+        var arena = fights.FirstOrDefault(f => x >= f.FromX && x <= f.ToX);
+        if (arena == default)
+        {
+            return null;
+        }
+        var soles = at.Y - HeroSkeleton.OriginAboveSoles;
+        Microsoft.Xna.Framework.Vector3? target = null;
+        if (hero.Scene.FindComponent<Finish>() is { active: true } finish)
+        {
+            target = finish.Transform.Position;
+        }
+        else
+        {
+            foreach (var o in hero.Scene.Objects)
+            {
+                if (o.IsDestroyed || o.GetComponent<MinaForRocket>() is not { rocket: { active: false } } pad)
+                {
+                    continue;
+                }
+                var padAt = pad.Transform.Position;
+                if (target is null || Math.Abs(padAt.X - x) < Math.Abs(target.Value.X - x))
+                {
+                    target = padAt;
+                }
+            }
+        }
+        bool right;
+        var jump = false;
+        if (target is { } goal)
+        {
+            right = goal.X >= x - PadReach;
+            if (hero.IsGrounded && goal.Y > soles + LedgeAbove && Math.Abs(goal.X - x) < LedgeJumpReach)
+            {
+                jump = true;
+                secondJumpPending = true;
+            }
+        }
+        else
+        {
+            var boss = hero.Scene.FindComponent<Boss1>();
+            right = boss is null || boss.Transform.Position.X < x;
+            if (x < arena.FromX + ArenaTurn)
+            {
+                right = true;
+            }
+            else if (x > arena.ToX - ArenaTurn)
+            {
+                right = false;
+            }
+        }
+        stuckFrames = hero.IsGrounded && Math.Abs(velocity.X) < 1f ? stuckFrames + 1 : 0;
+        if (!jump && stuckFrames > StuckFramesBeforeJump)
+        {
+            jump = true;
+            stuckFrames = 0;
+        }
+        else if (!jump && secondJumpPending && !hero.IsGrounded && velocity.Y < SecondJumpRisingSpeed)
+        {
+            jump = true;
+            secondJumpPending = false;
+        }
+        Left = !right;
+        return (Right: right, Jump: jump, Fire: true);
     }
 
     /// <summary>Whether the hero stands at a wait hint whose hazard has not yet struck and gone safe.</summary>
@@ -551,12 +655,9 @@ public sealed class LevelBot
             }
             lastHero = hero;
             var want = Decide(hero, game.Runtime.Clock.FrameCount + 1);
-            if (Left != heldLeft)
-            {
-                game.Hold(GameAction.MoveLeft, Left);
-                heldLeft = Left;
-            }
             if (want.Right != held.Right) game.Hold(GameAction.MoveRight, want.Right);
+            if (Left != heldLeft) game.Hold(GameAction.MoveLeft, Left);
+            heldLeft = Left;
             if (want.Jump != held.Jump) game.Hold(GameAction.Jump, want.Jump);
             if (want.Fire != held.Fire) game.Hold(GameAction.Fire, want.Fire);
             held = want;

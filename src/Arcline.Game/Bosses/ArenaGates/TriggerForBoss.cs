@@ -4,17 +4,11 @@ using Arcline.Platform.Physics;
 
 namespace Arcline.Game.Bosses.ArenaGates;
 
-/// <summary>
-/// The arena's threshold: the hero crossing it wakes the boss and shuts the wall behind, once.
-/// The boss it wakes sleeps switched off from the level's start, so a map places it like any
-/// other object and only names it here.
-/// </summary>
+/// <summary>The arena's threshold: the hero crossing it wakes the boss and shuts the wall behind, once.</summary>
 public class TriggerForBoss : Component
 {
     public GameObject? boss;
     public ClipAnimation? wall;
-
-    protected override void Awake() => boss?.SetActive(false);
 
     protected override void OnTriggerEnter2D(Collider2D other)
     {

@@ -9,7 +9,9 @@ namespace Arcline.Game.Bosses.Rockets;
 
 /// <summary>
 /// A homing rocket waiting in its launcher until the hero steps on the launch pad; then it turns
-/// its nose to the object named "Boss1" and flies at it until the boss's hull takes it.
+/// its nose to the object named "Boss1" and flies at it until the boss's hull takes it. An arena
+/// keeps its boss switched off until the hero walks in, so a boss not found before the first
+/// frame is looked for again at launch.
 /// </summary>
 public class Rocket : Component
 {
@@ -37,6 +39,10 @@ public class Rocket : Component
 
     public void Launch()
     {
+        if (boss is null)
+        {
+            boss = Scene.Find(BossName)?.Transform;
+        }
         if (Transform.ChildCount > FlameChild)
         {
             Transform.GetChild(FlameChild).GameObject.SetActive(true);

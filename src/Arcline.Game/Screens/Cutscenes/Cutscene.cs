@@ -112,17 +112,18 @@ public sealed class Cutscene : Component
 
     protected override void Update()
     {
-        if (ended || proceed is not { ActiveSelf: true } || Runtime.Services.Find<InputState>() is not { } input)
+        if (ended || Runtime.Services.Find<InputState>() is not { } input)
         {
             return;
         }
-        if (input.PrimaryPointerWentDown || input.WentDown(GameAction.Submit) || input.WentDown(GameAction.Jump))
-        {
-            StartCoroutine(TypePage());
-        }
-        else if (input.WentDown(GameAction.Cancel))
+        // Esc or B is the skip button's key: it skips mid-page as the button does.
+        if (input.WentDown(GameAction.Cancel))
         {
             EndCutscene();
+        }
+        else if (proceed is { ActiveSelf: true } && (input.PrimaryPointerWentDown || input.WentDown(GameAction.Submit) || input.WentDown(GameAction.Jump)))
+        {
+            StartCoroutine(TypePage());
         }
     }
 

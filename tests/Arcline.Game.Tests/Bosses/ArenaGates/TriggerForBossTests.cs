@@ -12,11 +12,11 @@ namespace Arcline.Game.Tests.Bosses.ArenaGates;
 public class TriggerForBossTests
 {
     [Fact]
-    public void The_boss_sleeps_until_the_hero_crosses_which_wakes_it_drops_the_wall_with_its_slam_and_spends_the_trigger()
+    public void The_hero_crossing_wakes_the_boss_drops_the_wall_with_its_slam_and_the_trigger_is_spent()
     {
         var stage = new EnemyStage();
-        // Placed switched on, as a map places it: the trigger that names it puts it to sleep.
-        var boss = new GameObject("Boss");
+        var boss = new GameObject("Sleeping Boss");
+        boss.SetActive(false);
         stage.Stage.Scene.Add(boss);
         var wall = ArenaGateTemplates.Wall(EnemyStage.Context);
         wall.Transform.Position = new Vector3(-3f, 0f, 0f);

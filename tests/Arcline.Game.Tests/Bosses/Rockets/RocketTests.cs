@@ -82,4 +82,23 @@ public class RocketTests
         stage.StepSeconds(Rocket.StraySeconds + 0.1f);
         Assert.False(rocket.GameObject.IsAlive);
     }
+
+    [Fact]
+    public void A_rocket_that_started_while_its_boss_slept_finds_the_boss_woken_before_the_launch()
+    {
+        var stage = new EnemyStage();
+        var boss = HangBoss(stage);
+        boss.GameObject.SetActive(false);
+        var launcher = RocketTemplate.Build(EnemyStage.Context);
+        launcher.Transform.Position = new Vector3(-8f, 0f, 0f);
+        stage.Stage.Scene.Add(launcher);
+        var rocket = launcher.Transform.GetChild(RocketTemplate.RocketChild).GameObject.GetComponent<Rocket>()!;
+        stage.Step(3);
+
+        boss.GameObject.SetActive(true);
+        rocket.Launch();
+
+        Assert.True(stage.Stage.Driver.StepUntil(() => !rocket.GameObject.IsAlive, 300, Stage.FrameTime));
+        Assert.Equal(Boss1.RocketHits - 1, boss.health);
+    }
 }

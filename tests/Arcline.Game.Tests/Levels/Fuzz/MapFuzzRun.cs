@@ -74,6 +74,13 @@ public sealed class MapFuzzRun
             Directory.CreateDirectory(Path.GetDirectoryName(path)!);
             File.WriteAllText(path, text);
         }
+        // A level may play cutscenes of its own; they come along unmutated.
+        var cutscenes = Path.Combine(content, Arcline.Game.Screens.Cutscenes.CutsceneSceneBuilder.Folder);
+        Directory.CreateDirectory(cutscenes);
+        foreach (var file in Directory.GetFiles(Path.Combine(GameAssets.ShippedContentRoot, Arcline.Game.Screens.Cutscenes.CutsceneSceneBuilder.Folder), "*.json"))
+        {
+            File.Copy(file, Path.Combine(cutscenes, Path.GetFileName(file)));
+        }
         var watch = Stopwatch.StartNew();
         var bytesBefore = GC.GetAllocatedBytesForCurrentThread();
         var (kind, detail) = LoadAndStep(Path.Combine(levels, map), content, Path.Combine(levels, mutated), files[mutated]);

@@ -73,7 +73,7 @@ public class CutsceneReaderTests
 
     [Theory]
     [InlineData("opening.json")]
-    [InlineData("level2-radio.json")]
+    [InlineData("bossarena1-radio.json")]
     [InlineData("ending.json")]
     public void Every_shipped_cutscene_reads_with_pages_in_all_seven_languages(string file)
     {

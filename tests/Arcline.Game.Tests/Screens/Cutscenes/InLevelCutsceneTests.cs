@@ -6,7 +6,7 @@ using Arcline.Platform.Audio;
 
 namespace Arcline.Game.Tests.Screens.Cutscenes;
 
-/// <summary>The radio call the second level plays before its finish: a cutscene of the level's own, which hands the level back.</summary>
+/// <summary>The radio call the first arena plays before its gate: a cutscene of the level's own, which hands the level back.</summary>
 public class InLevelCutsceneTests
 {
     [Fact]
@@ -15,7 +15,7 @@ public class InLevelCutsceneTests
         using var game = new GameFixture();
         game.Store.SetFloat(StoreKeys.Music, 0.5f);
         game.Load("Level2");
-        var (content, leadsTo) = CutsceneSceneBuilder.Prepare(game.Assets, "level2-radio.json", game.Runtime.Scenes.BuildList);
+        var (content, leadsTo) = CutsceneSceneBuilder.Prepare(game.Assets, "bossarena1-radio.json", game.Runtime.Scenes.BuildList);
         var radio = CutsceneBuilder.Build(game.Runtime.ActiveScene, game.Assets, content, leadsTo, active: false);
         game.Frames(5);
         Assert.Equal(0, leadsTo);
