@@ -132,6 +132,7 @@ public class SleepTests
                 break;
         }
     }
+
     public static TheoryData<string> UnchangedWrites => new()
     {
         "position written where it is",

@@ -114,6 +114,7 @@ public class StationaryGunnerTests
 
         Assert.Equal((StationaryGunnerAnimation.Shooting, true, true), (gunner.AnimationValue, gunner.IsAttacking, gunner.detection));
     }
+
     /// <summary>
     /// Engaged, it turns to the hero every step though it already faces it. Once its body has
     /// settled that must cost nothing: an awake body pays the physics library's allocations in
