@@ -269,17 +269,25 @@ internal sealed class WorldMembers
         var body = state.Body!;
         state.SyncedVersion = version;
         var pose = BodyPose.Of(state.Component.Transform);
+        var changed = false;
         if (pose.Scale != state.BuiltScale)
         {
             Rescale(state, pose.Scale);
+            changed = true;
         }
         if (pose.Position != body.Position || pose.Angle != body.Rotation)
         {
             body.SetTransform(pose.Position, pose.Angle);
+            changed = true;
         }
         // Moved by its transform (a platform, a teleport): what rests on it or lies where it
-        // landed must take part in the next step.
-        BodyWaker.WakeTouching(body);
+        // landed must take part in the next step. A write that left the pose as it was (an enemy
+        // facing the way it already faced) moves nothing, and waking for it would keep a resting
+        // body and its contacts in every step.
+        if (changed)
+        {
+            BodyWaker.WakeTouching(body);
+        }
         state.WrittenPosition = pose.Position;
         state.WrittenAngle = pose.Angle;
     }

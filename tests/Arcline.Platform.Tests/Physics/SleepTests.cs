@@ -1,3 +1,4 @@
+using Arcline.Platform.Objects;
 using Arcline.Platform.Physics;
 using Microsoft.Xna.Framework;
 using static Arcline.Platform.Tests.Physics.PhysicsScene;
@@ -130,5 +131,46 @@ public class SleepTests
                 Assert.True(Position(crate).Y > crateStart.Y + 0.5f, $"the crate stayed at {Position(crate)}");
                 break;
         }
+    }
+
+    public static TheoryData<string> UnchangedWrites => new()
+    {
+        "position written where it is",
+        "turned to the way it already faces",
+    };
+
+    /// <summary>
+    /// Enemies set their facing and step their position every physics step, mostly to what it
+    /// already was; a write like that must not keep the body awake, or every resting enemy stays
+    /// in the solver for good.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(UnchangedWrites))]
+    public void A_transform_written_every_step_without_moving_lets_the_body_sleep_and_a_real_move_wakes_it(string write)
+    {
+        var scene = new PhysicsScene();
+        scene.Add(Ground());
+        var crate = scene.Add(Box("Crate", new Vector2(0f, 0.5f), Vector2.One, RigidbodyType2D.Dynamic));
+        crate.Transform.Rotation = Rotations.Yaw(180f);
+        for (var i = 0; i < SettleSteps; i++)
+        {
+            switch (write)
+            {
+                case "position written where it is":
+                    crate.Transform.Position = crate.Transform.Position;
+                    break;
+                case "turned to the way it already faces":
+                    crate.Transform.Rotation = Rotations.Yaw(180f);
+                    break;
+            }
+            scene.Steps(1);
+        }
+        Assert.False(Body(crate).Body!.Awake);
+
+        var lifted = new Vector3(0f, 3f, 0f);
+        crate.Transform.Position = lifted;
+        scene.Steps(AfterChangeSteps);
+
+        Assert.True(Position(crate).Y < lifted.Y - 0.5f, $"the lifted crate hung at {Position(crate)}");
     }
 }

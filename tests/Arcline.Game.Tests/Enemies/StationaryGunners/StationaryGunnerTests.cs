@@ -114,4 +114,25 @@ public class StationaryGunnerTests
 
         Assert.Equal((StationaryGunnerAnimation.Shooting, true, true), (gunner.AnimationValue, gunner.IsAttacking, gunner.detection));
     }
+
+    /// <summary>
+    /// Engaged, it turns to the hero every step though it already faces it. Once its body has
+    /// settled that must cost nothing: an awake body pays the physics library's allocations in
+    /// every step, so a level of standing enemies would never stop allocating.
+    /// </summary>
+    [Fact]
+    public void An_engaged_gunner_with_its_gun_unloaded_allocates_nothing_once_settled()
+    {
+        const int settleSteps = 64;
+        const int measuredSteps = 64;
+        var (stage, gunner) = Stand();
+        gunner.bullet = null;
+        Steps(stage, settleSteps);
+        Assert.True(gunner.detection);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        Steps(stage, measuredSteps);
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
 }
