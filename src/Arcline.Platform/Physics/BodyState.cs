@@ -38,6 +38,9 @@ internal sealed class BodyState
 
     public Vector2 StepStartPosition { get; set; }
 
+    /// <summary>Whether the runtime set the body back after Aether's step (a frozen axis), after Aether last paired its fixtures.</summary>
+    public bool MovedAfterStep { get; set; }
+
     public bool HasPendingMove { get; set; }
 
     public Vector2 PendingMove { get; set; }

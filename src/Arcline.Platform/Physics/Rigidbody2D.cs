@@ -259,6 +259,7 @@ public sealed class Rigidbody2D : Component
     {
         var body = state.Body!;
         state.StepStartPosition = body.Position;
+        state.MovedAfterStep = false;
         if (body.BodyType == AetherBodyType.Static)
         {
             return;
@@ -325,6 +326,7 @@ public sealed class Rigidbody2D : Component
         }
         if (p != body.Position)
         {
+            state.MovedAfterStep = true;
             body.SetTransformIgnoreContacts(ref p, body.Rotation);
         }
         body.LinearVelocity = v;

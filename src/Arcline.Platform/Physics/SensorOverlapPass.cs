@@ -15,7 +15,9 @@ namespace Arcline.Platform.Physics;
 /// <item>Aether does not sweep sensors, so a fast trigger could step over a thin collider (an
 /// edge) between two steps. A body with triggers that moved more than <see cref="SweepDistance"/>
 /// in the step casts a ray along its path from each trigger's centre; what the ray crosses
-/// counts as touched in that step.</item>
+/// counts as touched in that step. A dynamic body's sweep is skipped when none of its triggers has
+/// an Aether contact: Aether pairs every fixture whose padded bounds overlap the bounds of the
+/// whole step's path, so without a pair nothing lies along that path (a shot alone in its lane).</item>
 /// </list>
 /// Bounds come from the shapes: Aether leaves a fixture's stored proxy bounds where the body
 /// was created. Both report through <see cref="ContactTracker.MarkManualTouch"/>, which merges them with
@@ -60,7 +62,7 @@ internal sealed class SensorOverlapPass
                 TestKinematic(body);
             }
             var moved = body.Position - bodies[i].StepStartPosition;
-            if (moved.LengthSquared() > SweepDistance * SweepDistance)
+            if (moved.LengthSquared() > SweepDistance * SweepDistance && MayCrossAnything(body, bodies[i]))
             {
                 Sweep(body, moved);
             }
@@ -83,6 +85,29 @@ internal sealed class SensorOverlapPass
                 world.QueryAABB(onCandidate, ref probeBounds);
             }
         }
+    }
+
+    /// <summary>
+    /// Whether a trigger of the body could cross another fixture along this step's path. Aether
+    /// makes no pairs between non-dynamic bodies, and a body set back after the step (a frozen
+    /// axis) has padded bounds Aether has not paired yet: those always sweep.
+    /// </summary>
+    private static bool MayCrossAnything(Body body, BodyState state)
+    {
+        if (body.BodyType != BodyType.Dynamic || state.MovedAfterStep)
+        {
+            return true;
+        }
+        for (var edge = body.ContactList; edge is not null; edge = edge.Next)
+        {
+            var contact = edge.Contact;
+            var own = contact.FixtureA.Body == body ? contact.FixtureA : contact.FixtureB;
+            if (own.IsSensor)
+            {
+                return true;
+            }
+        }
+        return false;
     }
 
     private void Sweep(Body body, Vector2 moved)

@@ -42,9 +42,13 @@ public class TriggerTests
     }
 
     [Theory]
-    [InlineData(RigidbodyType2D.Kinematic)]
-    [InlineData(RigidbodyType2D.Dynamic)]
-    public void A_fast_trigger_shot_does_not_step_over_a_thin_edge(RigidbodyType2D shotBody)
+    [InlineData(RigidbodyType2D.Kinematic, 30f, RigidbodyConstraints2D.None)]
+    [InlineData(RigidbodyType2D.Dynamic, 30f, RigidbodyConstraints2D.None)]
+    // Near Aether's cap of 2 units per step: the path reaches far past the shot's own bounds.
+    [InlineData(RigidbodyType2D.Dynamic, 95f, RigidbodyConstraints2D.None)]
+    // Set back onto its frozen axis after every step, past where Aether last paired it.
+    [InlineData(RigidbodyType2D.Dynamic, 30f, RigidbodyConstraints2D.FreezePositionY)]
+    public void A_fast_trigger_shot_does_not_step_over_a_thin_edge(RigidbodyType2D shotBody, float speed, RigidbodyConstraints2D constraints)
     {
         var scene = new PhysicsScene();
         var target = new Arcline.Platform.Objects.GameObject("Target");
@@ -53,9 +57,10 @@ public class TriggerTests
         target.AddComponent<EdgeCollider2D>().Points = new List<Vector2> { new(0f, -1f), new(0f, 1f) };
         scene.Add(target);
         var shot = scene.Add(Box("Shot", Vector2.Zero, new Vector2(0.2f, 0.1f), shotBody, trigger: true));
-        Body(shot).GravityScale = 0f;
-        // 0.6 units per step against a 0.2 unit shot: no step ends with the shot over the edge.
-        Body(shot).Velocity = new Vector2(30f, 0f);
+        Body(shot).GravityScale = constraints == RigidbodyConstraints2D.None ? 0f : 1f;
+        Body(shot).Constraints = constraints;
+        // 0.6 units per step and more against a 0.2 unit shot: no step ends with the shot over the edge.
+        Body(shot).Velocity = new Vector2(speed, 0f);
 
         scene.Steps(10);
 
