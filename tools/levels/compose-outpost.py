@@ -338,7 +338,7 @@ elif level == 'bossarena1':
     compose_bossarena1()
 
 if level.startswith('bossarena'):
-    print('% music=BossMusic')
+    print('% music=BossMusic cameraHeight=1')  # a flat floor: more sky, less rock underfoot
 print('@ H Hero')
 print('@ T PracticeDummy')
 print('@ C Checkpoint')

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Arcline.Art.Catalog;
 using Arcline.Game.Hero;
 using Arcline.Game.Templates;
@@ -35,11 +36,21 @@ public sealed class LevelLayout
     /// <summary>The map property naming the level's music loop.</summary>
     public const string MusicProperty = "music";
 
+    /// <summary>The map property setting the camera's height above the hero, in tiles; absent, the game's usual framing.</summary>
+    public const string CameraHeightProperty = "cameraHeight";
+
+    /// <summary>How far the camera may sit above or below the hero: beyond half the view the hero leaves the screen.</summary>
+    public const float MostCameraHeight = 5f;
+
     public static LevelLayout Prepare(TiledMap map, TemplateCatalog templates)
     {
         if (map.PropertyValue(MusicProperty) is { } music && !templates.Sounds.TryGet(music, out _))
         {
             throw new LevelLoadException(map.File, $"its music '{music}' is not one of the game's sounds", property: MusicProperty);
+        }
+        if (map.PropertyValue(CameraHeightProperty) is { } height && CameraHeightOf(height) is null)
+        {
+            throw new LevelLoadException(map.File, $"its camera height '{height}' must be a number of tiles from -{MostCameraHeight} to {MostCameraHeight}", property: CameraHeightProperty);
         }
         foreach (var tile in map.Tiles.Values)
         {
@@ -124,4 +135,10 @@ public sealed class LevelLayout
     }
 
     public sealed record PlacedObject(TiledObject Source, GameObject Template, Vector2 Position);
+
+    /// <summary>The camera height a map property gives, or null when it is no number in range.</summary>
+    public static float? CameraHeightOf(string value) =>
+        float.TryParse(value, NumberStyles.Float, CultureInfo.InvariantCulture, out var height) && Math.Abs(height) <= MostCameraHeight
+            ? height
+            : null;
 }

@@ -21,6 +21,8 @@ public sealed class LevelSceneBuilder
     /// <summary>
     /// The hero a tile and a half above the middle of the view: from the top of a plateau or a ledge the
     /// ground it drops to stays in sight, and the quicker vertical blend keeps it so on the way down.
+    /// A flat level with nothing to drop to (a boss arena) raises the view with the map property
+    /// <see cref="LevelLayout.CameraHeightProperty"/>, so the sky, not the rock underfoot, fills the screen.
     /// </summary>
     private static readonly Vector2 CameraOffset = new(2f, -1.5f);
     private static readonly Color BackgroundColor = new(28, 22, 46);
@@ -73,11 +75,14 @@ public sealed class LevelSceneBuilder
         go.AddComponent<CameraShake>();
         var follow = go.AddComponent<CameraController>();
         follow.dumping = CameraDumping;
-        follow.offset = CameraOffset;
+        follow.offset = new Vector2(CameraOffset.X, CameraHeight(layout.Map));
         follow.lockingZero = layout.Map.PropertyValue("lockingZero") == "true";
         follow.bounds = new BoundingRect(0f, 0f, layout.Map.Width, layout.Map.Height);
         return camera;
     }
+
+    private static float CameraHeight(TiledMap map) =>
+        map.PropertyValue(LevelLayout.CameraHeightProperty) is { } value && LevelLayout.CameraHeightOf(value) is { } height ? height : CameraOffset.Y;
 
     /// <summary>
     /// The height most columns of the first tile layer are walked on: the level's ground line.

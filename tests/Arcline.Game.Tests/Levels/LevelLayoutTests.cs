@@ -113,6 +113,27 @@ public class LevelLayoutTests
         Assert.Contains("'Polka'", error.Message);
     }
 
+    [Theory]
+    [InlineData("1", true)]
+    [InlineData("-5", true)]
+    [InlineData("5.5", false)]
+    [InlineData("NaN", false)]
+    [InlineData("high", false)]
+    public void A_camera_height_is_taken_only_as_a_number_of_tiles_that_keeps_the_hero_in_view(string value, bool taken)
+    {
+        var text = Map(Hero).Replace(" <tileset ", $" <properties><property name=\"{LevelLayout.CameraHeightProperty}\" value=\"{value}\"/></properties>\n <tileset ");
+        var map = TmxReader.Parse(text, "tiny.tmx", _ => Tileset);
+
+        if (taken)
+        {
+            LevelLayout.Prepare(map, new TemplateCatalog(GameFixture.Sounds));
+            return;
+        }
+        var error = Assert.Throws<LevelLoadException>(() => LevelLayout.Prepare(map, new TemplateCatalog(GameFixture.Sounds)));
+        Assert.Equal(LevelLayout.CameraHeightProperty, error.Property);
+        Assert.Contains($"'{value}'", error.Message);
+    }
+
     [Fact]
     public void A_broken_level_file_shows_what_is_wrong_and_leads_back_to_the_menu()
     {
