@@ -24,8 +24,8 @@ internal static class AetherGlobalSettings
             // is awake and never wakes one for a sensor, a teleport or a fixture added or
             // removed; the runtime wakes the bodies such changes concern (BodyWaker).
             Settings.AllowSleep = true;
-            // Solid bodies (bullets against everything, others against static ground) are swept;
-            // trigger bodies are not swept by Aether, see SensorOverlapPass.
+            // Continuous bodies are swept against everything solid in the steps they move fast
+            // (ContinuousSweep); trigger bodies are not swept by Aether, see SensorOverlapPass.
             Settings.ContinuousPhysics = true;
             applied = true;
         }

@@ -26,14 +26,17 @@ internal sealed class BodyPool
     /// <summary>Bodies waiting in the world, switched off.</summary>
     public int SpareCount => spare.Count;
 
-    /// <summary>A body as Aether makes a new one, at the given place.</summary>
+    /// <summary>A body as Aether makes a new one, at the given place, swept as <see cref="ContinuousSweep"/> says.</summary>
     public Body Rent(Vector2 position, float angle, BodyType type)
     {
         if (!spare.TryPop(out var body))
         {
-            return world.CreateBody(position, angle, type);
+            body = world.CreateBody(position, angle, type);
+            ContinuousSweep.ApplyBodyType(body);
+            return body;
         }
         body.BodyType = type;
+        ContinuousSweep.ApplyBodyType(body);
         body.SetTransformIgnoreContacts(ref position, angle);
         body.ResetMassData();
         body.Enabled = true;
@@ -58,6 +61,7 @@ internal sealed class BodyPool
         // Asleep clears velocities, forces and the sleep timer; the settings go back to Aether's own.
         body.Awake = false;
         body.IsBullet = false;
+        body.IgnoreCCD = false;
         body.FixedRotation = false;
         body.IgnoreGravity = false;
         body.SleepingAllowed = true;

@@ -29,6 +29,9 @@ public sealed class Rigidbody2D : Component
     private RigidbodyConstraints2D constraints;
     private bool continuousCollision;
 
+    /// <summary>Newtons added since the last step began; the step's sweep decision needs them.</summary>
+    private Vector2 forceThisStep;
+
     public RigidbodyType2D BodyType
     {
         get => bodyType;
@@ -129,7 +132,12 @@ public sealed class Rigidbody2D : Component
         }
     }
 
-    /// <summary>Sweeps the body's solid colliders against every body, not only static ones, so fast solid shots do not pass through.</summary>
+    /// <summary>
+    /// Sweeps the body's solid colliders from where a step starts to where it ends, against every
+    /// other body, in the steps it moves far enough to pass through a thin surface (see
+    /// <see cref="ContinuousSweep"/>); without it a dynamic body is never swept. Set it on anything
+    /// small or fast that must not fall through thin ground.
+    /// </summary>
     public bool ContinuousCollision
     {
         get => continuousCollision;
@@ -186,6 +194,7 @@ public sealed class Rigidbody2D : Component
         if (Body is { BodyType: AetherBodyType.Dynamic } body)
         {
             body.ApplyForce(force, body.WorldCenter);
+            forceThisStep += force;
         }
     }
 
@@ -214,6 +223,7 @@ public sealed class Rigidbody2D : Component
     /// <summary>Starts a body from the settings this component holds.</summary>
     internal void ConfigureNewBody(Body body)
     {
+        forceThisStep = Vector2.Zero;
         ApplyMotionSettings(body);
         body.LinearVelocity = velocity;
         body.AngularVelocity = MathHelper.ToRadians(angularVelocity);
@@ -245,7 +255,7 @@ public sealed class Rigidbody2D : Component
 
     private void ApplyMotionSettings(Body body)
     {
-        body.IsBullet = continuousCollision;
+        ContinuousSweep.ApplyBodyType(body);
         var freezeRotation = (constraints & RigidbodyConstraints2D.FreezeRotation) != 0;
         if (body.FixedRotation != freezeRotation)
         {
@@ -297,6 +307,18 @@ public sealed class Rigidbody2D : Component
             if ((constraints & RigidbodyConstraints2D.FreezePositionY) != 0) v.Y = 0f;
             body.LinearVelocity = v;
         }
+        if (body.BodyType == AetherBodyType.Dynamic)
+        {
+            body.IsBullet = continuousCollision && body.Awake && ContinuousSweep.IsNeeded(body, TravelThisStep(body, deltaTime, gravity), Math.Abs(body.AngularVelocity) * deltaTime);
+        }
+        forceThisStep = Vector2.Zero;
+    }
+
+    /// <summary>How far the body goes in the coming step: the velocity it reaches under its weight and the forces added, over the step.</summary>
+    private float TravelThisStep(Body body, float deltaTime, Vector2 gravity)
+    {
+        var acceleration = gravityScale * gravity + forceThisStep / mass;
+        return (body.LinearVelocity + acceleration * deltaTime).Length() * deltaTime;
     }
 
     /// <summary>After a step: restore the velocity a position move replaced and put frozen axes back.</summary>

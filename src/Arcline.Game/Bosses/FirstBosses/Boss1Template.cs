@@ -127,6 +127,8 @@ public static class Boss1Template
         var body = piece.AddComponent<Rigidbody2D>();
         body.BodyType = RigidbodyType2D.Dynamic;
         body.Mass = PieceMass;
+        // The blast flings the pieces, small and spinning, faster than thin ground could stop.
+        body.ContinuousCollision = true;
         piece.AddComponent<BoxCollider2D>().Size = new Vector2(PieceSize, PieceSize);
     }
 

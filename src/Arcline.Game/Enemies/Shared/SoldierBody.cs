@@ -37,6 +37,9 @@ public static class SoldierBody
         body.GravityScale = GravityScale;
         body.Mass = Mass;
         body.Constraints = RigidbodyConstraints2D.FreezeRotation;
+        // Walking it moves a third of its half-width a step at most; falling off a ledge it soon
+        // moves more, and must not drop through a girder.
+        body.ContinuousCollision = true;
         var capsule = go.AddComponent<CapsuleCollider2D>();
         capsule.Size = new Vector2(ColliderWidth, ColliderHeight);
         capsule.Direction = CapsuleDirection2D.Vertical;

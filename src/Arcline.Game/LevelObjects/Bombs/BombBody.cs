@@ -22,6 +22,8 @@ internal static class BombBody
         renderer.SortingOrder = SortingOrders.LevelObjects + 1;
         var body = go.AddComponent<Rigidbody2D>();
         body.Mass = Mass;
+        // Thrown or falling, a shell a fifth of a unit across soon moves more than half its radius a step.
+        body.ContinuousCollision = true;
         var fuse = go.AddComponent<AudioSource>();
         fuse.Clip = context.Sounds.Get(SoundNames.BombFuseLoop);
         fuse.Loop = true;

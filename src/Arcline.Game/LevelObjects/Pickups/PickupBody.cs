@@ -21,6 +21,8 @@ public static class PickupBody
         picture.SortingOrder = SortingOrders.LevelObjects + 2;
         var body = go.AddComponent<Rigidbody2D>();
         body.Constraints = RigidbodyConstraints2D.FreezeRotation;
+        // Popped out of a crate or an enemy, a small box falls fast enough to pass through thin ground.
+        body.ContinuousCollision = true;
         go.AddComponent<BoxCollider2D>().Size = restingBox;
         var area = go.AddComponent<BoxCollider2D>();
         area.IsTrigger = true;
