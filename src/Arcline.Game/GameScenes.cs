@@ -1,3 +1,4 @@
+using Arcline.Game.Bosses.SecondBosses;
 using Arcline.Game.Economy.Previews;
 using Arcline.Game.Levels;
 using Arcline.Game.Screens;
@@ -41,6 +42,7 @@ public static class GameScenes
             }
             catalog.Register(sceneName, scene => BuildLevel(scene, assets, levels, sceneName, log));
         }
+        Boss2Previews.Register(catalog, assets.Templates, scene => BuildLevel(scene, assets, levels, Boss2Previews.Level, log));
         if (!catalog.Contains(SceneNames.Ending))
         {
             catalog.Register(SceneNames.Ending, scene => cutscenes.Build(scene, SceneNames.Ending, c => EndScreen.AddToLastPicture(c)));
