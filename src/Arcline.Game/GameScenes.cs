@@ -1,3 +1,4 @@
+using Arcline.Game.Bosses.SecondBosses;
 using Arcline.Game.Economy.Previews;
 using Arcline.Game.Levels;
 using Arcline.Game.Screens;
@@ -44,6 +45,7 @@ public static class GameScenes
             }
             catalog.Register(sceneName, scene => BuildLevel(scene, assets, levels, sceneName, log));
         }
+        Boss2Previews.Register(catalog, assets.Templates, scene => BuildLevel(scene, assets, levels, Boss2Previews.Level, log));
         return catalog;
     }
 

@@ -1,4 +1,5 @@
 using Arcline.Game;
+using Arcline.Game.Bosses.SecondBosses;
 using Arcline.Game.Economy.Previews;
 using Arcline.Game.Sounds;
 using Arcline.Platform.Scenes;
@@ -26,7 +27,7 @@ public static class GameComposition
     {
         var path = Path.Combine(GameAssets.ShippedContentRoot, GameScenes.BuildListFile);
         var names = new SceneCatalog(BuildList.Parse(File.ReadAllText(path), path));
-        foreach (var name in names.BuildList.Names.Concat(EconomyPreviews.Names))
+        foreach (var name in names.BuildList.Names.Concat(EconomyPreviews.Names).Concat(Boss2Previews.Names))
         {
             names.Register(name, NotBuilt);
         }

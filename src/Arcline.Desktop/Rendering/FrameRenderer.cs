@@ -61,10 +61,10 @@ public sealed class FrameRenderer : IDisposable
         var target = scene!;
         var analog = camera?.GetComponent<AnalogGlitch>();
         var digital = camera?.GetComponent<DigitalGlitch>();
-        if (analog is { IsActive: true } || digital is { IsActive: true })
+        if (GlitchCompositor.IsNeeded(analog, digital))
         {
             device.SetRenderTarget(composed);
-            glitch.Compose(batch, scene!, analog is { IsActive: true } ? analog : null, digital);
+            glitch.Compose(batch, scene!, analog, digital);
             target = composed!;
         }
         ui.Draw(batch, overlays: true, scale, frame);

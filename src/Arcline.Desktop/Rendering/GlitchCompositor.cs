@@ -6,20 +6,19 @@ namespace Arcline.Desktop.Rendering;
 
 /// <summary>
 /// The screen glitches without shaders: the finished frame is redrawn into another target in
-/// horizontal strips, each shifted sideways by the analog glitch's shake and scan-line jitter and
-/// rolled up by its vertical jump (wrapping at the edges); with colour drift the channels are
-/// drawn separately: all of them in place, then red again shifted further. The digital glitch's
-/// blocks are then copied from the frame to their shifted places, writing only their channels.
+/// the bands of a <see cref="StripLayout"/>, each shifted sideways by the analog glitch's shake
+/// and scan-line jitter and rolled up by its vertical jump (wrapping at the edges); with colour
+/// drift the red channel is drawn again over the same bands, shifted further. The digital
+/// glitch's blocks are then copied from the frame to their shifted places, writing only their
+/// channels, one batch per channel set.
 /// A channel is written alone by blending with a constant factor of 1 in that channel and 0 in
 /// the others, not by colour write masks: a software rasteriser (Mesa's llvmpipe) takes a slow
 /// path for those, which doubled the frame time of a glitching frame at 1080p.
 /// </summary>
 public sealed class GlitchCompositor : IDisposable
 {
-    /// <summary>Strips per frame height: four virtual pixels each at 720 lines.</summary>
-    public const int StripCount = 180;
-
     private readonly BlendState[] channelWrites = new BlendState[(int)GlitchChannels.All + 1];
+    private readonly StripLayout strips = new();
 
     public GlitchCompositor()
     {
@@ -37,23 +36,24 @@ public sealed class GlitchCompositor : IDisposable
         }
     }
 
+    /// <summary>Whether a frame needs composing at all: glitches at no strength cost no pass.</summary>
+    public static bool IsNeeded(AnalogGlitch? analog, DigitalGlitch? digital) =>
+        analog is { IsActive: true } || digital is { IsActive: true };
+
     /// <summary>Draws <paramref name="frame"/> into the current render target (of the same size) with the glitches applied.</summary>
     public void Compose(SpriteBatch batch, Texture2D frame, AnalogGlitch? analog, DigitalGlitch? digital)
     {
-        var drift = analog?.ColorDriftOffset * frame.Width ?? 0f;
-        if (MathF.Abs(drift) < 0.5f)
+        var active = analog is { IsActive: true } ? analog : null;
+        strips.Lay(frame.Width, frame.Height, active);
+        batch.Begin(SpriteSortMode.Deferred, BlendState.Opaque, SamplerState.PointClamp, DepthStencilState.None, RasterizerState.CullNone);
+        DrawBands(batch, frame, 0);
+        batch.End();
+        var drift = (int)MathF.Round((active?.ColorDriftOffset ?? 0f) * frame.Width);
+        // A drift that rounds to no pixel would draw the red channel again where it already is.
+        if (drift != 0)
         {
-            batch.Begin(SpriteSortMode.Deferred, BlendState.Opaque, SamplerState.PointClamp, DepthStencilState.None, RasterizerState.CullNone);
-            DrawStrips(batch, frame, analog, 0f);
-            batch.End();
-        }
-        else
-        {
-            batch.Begin(SpriteSortMode.Deferred, BlendState.Opaque, SamplerState.PointClamp, DepthStencilState.None, RasterizerState.CullNone);
-            DrawStrips(batch, frame, analog, 0f);
-            batch.End();
             batch.Begin(SpriteSortMode.Deferred, channelWrites[(int)GlitchChannels.Red], SamplerState.PointClamp, DepthStencilState.None, RasterizerState.CullNone);
-            DrawStrips(batch, frame, analog, drift);
+            DrawBands(batch, frame, drift);
             batch.End();
         }
         if (digital is { IsActive: true })
@@ -70,36 +70,15 @@ public sealed class GlitchCompositor : IDisposable
         }
     }
 
-    private static void DrawStrips(SpriteBatch batch, Texture2D frame, AnalogGlitch? analog, float extraShift)
+    private void DrawBands(SpriteBatch batch, Texture2D frame, int extraShift)
     {
-        var width = frame.Width;
-        var height = frame.Height;
-        var active = analog is { IsActive: true };
-        var shake = active ? analog!.HorizontalShakeOffset * width : 0f;
-        var jump = active ? (int)MathF.Round(analog!.VerticalJumpOffset * height) % height : 0;
-        for (var strip = 0; strip < StripCount; strip++)
+        foreach (var band in strips.Bands)
         {
-            var top = strip * height / StripCount;
-            var bottom = (strip + 1) * height / StripCount;
-            if (bottom <= top)
-            {
-                continue;
-            }
-            var shift = shake + extraShift + (active ? analog!.ScanLineOffset(strip, StripCount) * width : 0f);
-            var x = (int)MathF.Round(shift);
-            // The strip shown at [top, bottom) comes from jump lines further down, wrapping at the bottom.
-            var from = (top + jump) % height;
-            var rows = bottom - top;
-            var firstRows = Math.Min(rows, height - from);
-            DrawWrapped(batch, frame, new Rectangle(0, from, width, firstRows), x, top);
-            if (firstRows < rows)
-            {
-                DrawWrapped(batch, frame, new Rectangle(0, 0, width, rows - firstRows), x, top + firstRows);
-            }
+            DrawWrapped(batch, frame, new Rectangle(0, band.SourceTop, frame.Width, band.Rows), band.Shift + extraShift, band.Top);
         }
     }
 
-    /// <summary>Draws a full-width strip shifted by <paramref name="x"/>, with the part pushed off one side coming in at the other.</summary>
+    /// <summary>Draws a full-width band shifted by <paramref name="x"/>, with the part pushed off one side coming in at the other.</summary>
     private static void DrawWrapped(SpriteBatch batch, Texture2D frame, Rectangle source, int x, int y)
     {
         var width = frame.Width;
@@ -120,28 +99,29 @@ public sealed class GlitchCompositor : IDisposable
         var width = frame.Width;
         var height = frame.Height;
         var blocks = digital.Blocks;
-        var current = GlitchChannels.None;
-        var begun = false;
-        for (var i = 0; i < blocks.Length; i++)
+        // One batch per channel set rather than per change of channels between neighbours.
+        for (var mask = (int)GlitchChannels.Red; mask <= (int)GlitchChannels.All; mask++)
         {
-            var block = blocks[i];
-            if (block.Channels != current || !begun)
+            var begun = false;
+            foreach (var block in blocks)
             {
-                if (begun)
+                if ((int)(block.Channels & GlitchChannels.All) != mask)
                 {
-                    batch.End();
+                    continue;
                 }
-                current = block.Channels;
-                batch.Begin(SpriteSortMode.Deferred, channelWrites[(int)current & (int)GlitchChannels.All], SamplerState.PointClamp, DepthStencilState.None, RasterizerState.CullNone);
-                begun = true;
+                if (!begun)
+                {
+                    batch.Begin(SpriteSortMode.Deferred, channelWrites[mask], SamplerState.PointClamp, DepthStencilState.None, RasterizerState.CullNone);
+                    begun = true;
+                }
+                var source = new Rectangle((int)(block.X * width), (int)(block.Y * height), Math.Max(1, (int)(block.Width * width)), Math.Max(1, (int)(block.Height * height)));
+                var target = new Vector2(source.X + block.ShiftX * width, source.Y + block.ShiftY * height);
+                batch.Draw(frame, target, source, Color.White);
             }
-            var source = new Rectangle((int)(block.X * width), (int)(block.Y * height), Math.Max(1, (int)(block.Width * width)), Math.Max(1, (int)(block.Height * height)));
-            var target = new Vector2(source.X + block.ShiftX * width, source.Y + block.ShiftY * height);
-            batch.Draw(frame, target, source, Color.White);
-        }
-        if (begun)
-        {
-            batch.End();
+            if (begun)
+            {
+                batch.End();
+            }
         }
     }
 
