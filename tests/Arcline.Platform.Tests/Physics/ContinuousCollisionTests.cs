@@ -128,12 +128,12 @@ public class ContinuousCollisionTests
         switch (surface)
         {
             case "static edge":
-            {
-                var go = new GameObject("Edge");
-                go.Transform.LocalPosition = new Vector3(0f, SurfaceY, 0f);
-                go.AddComponent<EdgeCollider2D>().Points = [new Vector2(-5f, 0f), new Vector2(5f, 0f)];
-                return go;
-            }
+                {
+                    var go = new GameObject("Edge");
+                    go.Transform.LocalPosition = new Vector3(0f, SurfaceY, 0f);
+                    go.AddComponent<EdgeCollider2D>().Points = [new Vector2(-5f, 0f), new Vector2(5f, 0f)];
+                    return go;
+                }
             case "thin kinematic slab":
                 return Box("Slab", new Vector2(0f, SurfaceY - ThinSlab / 2f), new Vector2(10f, ThinSlab), RigidbodyType2D.Kinematic);
             default:
