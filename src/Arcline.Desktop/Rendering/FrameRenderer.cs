@@ -12,6 +12,9 @@ namespace Arcline.Desktop.Rendering;
 /// the world through the main camera, the canvases seen through a camera, the glitches (when the
 /// camera carries one that is active) and then the overlay canvases, which no glitch touches.
 /// <see cref="Present"/> puts the result into the window between the bars.
+/// A glitching frame draws its world and composes its glitch at a fraction of the resolution,
+/// then stretches the result over the frame: the torn, drifting picture hides the softness, and
+/// a software rasteriser at 1080p could not otherwise draw the picture twice more in a frame.
 /// </summary>
 public sealed class FrameRenderer : IDisposable
 {
@@ -21,8 +24,13 @@ public sealed class FrameRenderer : IDisposable
     private readonly UiRenderer ui;
     private readonly DebugOverlayRenderer debug;
     private readonly GlitchCompositor glitch = new();
+    /// <summary>How many times smaller, in each direction, a glitching frame is drawn.</summary>
+    public const int GlitchResolutionDivisor = 2;
+
     private RenderTarget2D? scene;
     private RenderTarget2D? composed;
+    private RenderTarget2D? glitchScene;
+    private RenderTarget2D? glitchComposed;
 
     public FrameRenderer(GraphicsDevice device, AtlasTextures atlas, PlainTextures plain, TextTextures texts)
     {
@@ -43,34 +51,46 @@ public sealed class FrameRenderer : IDisposable
         var frame = runtime.Clock.FrameCount;
         var scale = size.Y / (float)Letterbox.VirtualHeight;
         var camera = runtime.ActiveScene.MainCamera;
+        ui.Prepare(uiSystem);
+        var analog = camera?.GetComponent<AnalogGlitch>();
+        var digital = camera?.GetComponent<DigitalGlitch>();
+        var target = scene!;
+        if (GlitchCompositor.IsNeeded(analog, digital))
+        {
+            DrawScene(runtime, camera, glitchScene!, scale / GlitchResolutionDivisor, frame);
+            device.SetRenderTarget(glitchComposed);
+            glitch.Compose(batch, glitchScene!, analog, digital);
+            device.SetRenderTarget(composed);
+            batch.Begin(SpriteSortMode.Deferred, BlendState.Opaque, SamplerState.LinearClamp, DepthStencilState.None, RasterizerState.CullNone);
+            batch.Draw(glitchComposed, new Rectangle(0, 0, size.X, size.Y), Color.White);
+            batch.End();
+            target = composed!;
+        }
+        else
+        {
+            DrawScene(runtime, camera, scene!, scale, frame);
+        }
+        ui.Draw(batch, overlays: true, scale, frame);
+        ui.Sweep(frame);
+        device.SetRenderTarget(null);
+        return target;
+    }
 
-        device.SetRenderTarget(scene);
+    /// <summary>The world through the camera and the canvases seen through one, into <paramref name="into"/> and left as the render target.</summary>
+    private void DrawScene(GameRuntime runtime, Camera? camera, RenderTarget2D into, float scale, long frame)
+    {
+        device.SetRenderTarget(into);
         device.Clear(camera?.BackgroundColor ?? Color.Black);
         if (camera is not null)
         {
-            var view = WorldView.Of(camera, new Vector2(size.X, size.Y));
+            var view = WorldView.Of(camera, new Vector2(into.Width, into.Height));
             world.Draw(batch, runtime, view);
             if (runtime.Services.Find<DebugDrawing>() is { Enabled: true } overlay)
             {
                 debug.Draw(batch, overlay, view);
             }
         }
-        ui.Prepare(uiSystem);
         ui.Draw(batch, overlays: false, scale, frame);
-
-        var target = scene!;
-        var analog = camera?.GetComponent<AnalogGlitch>();
-        var digital = camera?.GetComponent<DigitalGlitch>();
-        if (GlitchCompositor.IsNeeded(analog, digital))
-        {
-            device.SetRenderTarget(composed);
-            glitch.Compose(batch, scene!, analog, digital);
-            target = composed!;
-        }
-        ui.Draw(batch, overlays: true, scale, frame);
-        ui.Sweep(frame);
-        device.SetRenderTarget(null);
-        return target;
     }
 
     /// <summary>Draws a finished frame into the back buffer inside the letterbox, black bars around it.</summary>
@@ -87,6 +107,8 @@ public sealed class FrameRenderer : IDisposable
     {
         scene?.Dispose();
         composed?.Dispose();
+        glitchScene?.Dispose();
+        glitchComposed?.Dispose();
         glitch.Dispose();
         batch.Dispose();
     }
@@ -99,7 +121,15 @@ public sealed class FrameRenderer : IDisposable
         }
         scene?.Dispose();
         composed?.Dispose();
-        scene = new RenderTarget2D(device, size.X, size.Y, mipMap: false, SurfaceFormat.Color, DepthFormat.None, preferredMultiSampleCount: 0, RenderTargetUsage.PreserveContents);
-        composed = new RenderTarget2D(device, size.X, size.Y, mipMap: false, SurfaceFormat.Color, DepthFormat.None, preferredMultiSampleCount: 0, RenderTargetUsage.PreserveContents);
+        glitchScene?.Dispose();
+        glitchComposed?.Dispose();
+        scene = Target(size);
+        composed = Target(size);
+        var reduced = new Point(Math.Max(1, size.X / GlitchResolutionDivisor), Math.Max(1, size.Y / GlitchResolutionDivisor));
+        glitchScene = Target(reduced);
+        glitchComposed = Target(reduced);
     }
+
+    private RenderTarget2D Target(Point size) =>
+        new(device, size.X, size.Y, mipMap: false, SurfaceFormat.Color, DepthFormat.None, preferredMultiSampleCount: 0, RenderTargetUsage.PreserveContents);
 }
