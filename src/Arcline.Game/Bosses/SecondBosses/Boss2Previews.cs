@@ -15,8 +15,8 @@ public static class Boss2Previews
     public const string Full = "PreviewGlitch";
     public const string Half = "PreviewGlitchHalf";
 
-    /// <summary>The level under the glitch: its start is calm, so nothing ends the hero (and the glitch with it) mid-run.</summary>
-    public const string Level = "Level1";
+    /// <summary>The walker's own arena: its approach is calm, so nothing ends the hero (and the glitch with it) mid-run.</summary>
+    public const string Level = "BossArena2";
 
     public const float FullStrength = 1f;
     public const float HalfStrength = 0.5f;
