@@ -27,6 +27,8 @@ public sealed class CrowdBenchmark : IBenchmark
     private const int WarmUpFrames = 300;
     private const int MeasuredFrames = 1200;
     private const int DefaultHeroes = 50;
+    private const string SteadyMode = "steady";
+    private const string BurstMode = "burst";
 
     /// <summary>Lane geometry in world units: lanes stacked far enough apart that nothing crosses between them.</summary>
     private const float LaneSpacing = 4f;
@@ -38,7 +40,7 @@ public sealed class CrowdBenchmark : IBenchmark
 
     public string Name => "crowd";
 
-    public string Description => $"N heroes firing in lanes of their own (default {DefaultHeroes}), steady and in one burst: frame time median and p99";
+    public string Description => $"N heroes firing in lanes of their own (default {DefaultHeroes}), steady and in one burst (or only `{SteadyMode}` / `{BurstMode}`): frame time median and p99";
 
     public int Run(string[] args)
     {
@@ -48,12 +50,27 @@ public sealed class CrowdBenchmark : IBenchmark
             Console.Error.WriteLine("crowd: the number of heroes must be positive");
             return 2;
         }
-        Measure(heroes, steady: true);
-        // The second crowd must not pay for the first one's garbage.
-        GC.Collect();
-        GC.WaitForPendingFinalizers();
-        GC.Collect();
-        Measure(heroes, steady: false);
+        var only = args.Length > 1 ? args[1] : null;
+        if (only is not (null or SteadyMode or BurstMode))
+        {
+            Console.Error.WriteLine($"crowd: the second argument, when given, is {SteadyMode} or {BurstMode}");
+            return 2;
+        }
+        if (only is null or SteadyMode)
+        {
+            Measure(heroes, steady: true);
+        }
+        if (only is null)
+        {
+            // The second crowd must not pay for the first one's garbage.
+            GC.Collect();
+            GC.WaitForPendingFinalizers();
+            GC.Collect();
+        }
+        if (only is null or BurstMode)
+        {
+            Measure(heroes, steady: false);
+        }
         return 0;
     }
 
