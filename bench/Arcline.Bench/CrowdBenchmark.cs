@@ -15,7 +15,10 @@ namespace Arcline.Bench;
 /// <summary>
 /// N heroes firing without pause, each on a lane of its own (a floor and walls that stop the
 /// shots), so the figure grows with the number of heroes and their shots, never with their
-/// meeting: frame cost median and p99.
+/// meeting: frame cost median and p99, measured twice. The steady crowd spreads the heroes'
+/// first shots over one fire interval, a fixed offset per lane, as heroes that never pressed
+/// fire together would; the burst crowd presses fire for all of them on the same frame, so every
+/// shot, and every wall puff, of the crowd falls on the same few frames.
 /// </summary>
 public sealed class CrowdBenchmark : IBenchmark
 {
@@ -24,6 +27,8 @@ public sealed class CrowdBenchmark : IBenchmark
     private const int WarmUpFrames = 300;
     private const int MeasuredFrames = 1200;
     private const int DefaultHeroes = 50;
+    private const string SteadyMode = "steady";
+    private const string BurstMode = "burst";
 
     /// <summary>Lane geometry in world units: lanes stacked far enough apart that nothing crosses between them.</summary>
     private const float LaneSpacing = 4f;
@@ -35,7 +40,7 @@ public sealed class CrowdBenchmark : IBenchmark
 
     public string Name => "crowd";
 
-    public string Description => $"N heroes firing in lanes of their own (default {DefaultHeroes}): frame time median and p99";
+    public string Description => $"N heroes firing in lanes of their own (default {DefaultHeroes}), steady and in one burst (or only `{SteadyMode}` / `{BurstMode}`): frame time median and p99";
 
     public int Run(string[] args)
     {
@@ -45,17 +50,51 @@ public sealed class CrowdBenchmark : IBenchmark
             Console.Error.WriteLine("crowd: the number of heroes must be positive");
             return 2;
         }
+        var only = args.Length > 1 ? args[1] : null;
+        if (only is not (null or SteadyMode or BurstMode))
+        {
+            Console.Error.WriteLine($"crowd: the second argument, when given, is {SteadyMode} or {BurstMode}");
+            return 2;
+        }
+        if (only is null or SteadyMode)
+        {
+            Measure(heroes, steady: true);
+        }
+        if (only is null)
+        {
+            // The second crowd must not pay for the first one's garbage.
+            GC.Collect();
+            GC.WaitForPendingFinalizers();
+            GC.Collect();
+        }
+        if (only is null or BurstMode)
+        {
+            Measure(heroes, steady: false);
+        }
+        return 0;
+    }
+
+    private static void Measure(int heroes, bool steady)
+    {
         var catalog = new SceneCatalog(new BuildList([SceneName]));
         catalog.Register(SceneName, scene => BuildLanes(scene, heroes));
         using var game = new HeadlessGame(seed: 1, catalog);
         GameRules.Apply(game.Runtime);
         game.Runtime.LoadScene(SceneName);
         game.Runtime.Frame(FrameTime);
-        var fighters = game.Runtime.ActiveScene.Objects.Count(o => o.GetComponent<PlayerController>() is not null);
+        var fighters = game.Runtime.ActiveScene.Objects
+            .Select(o => o.GetComponent<PlayerController>())
+            .OfType<PlayerController>()
+            .ToList();
+        var triggers = steady ? new LaneTriggers(fighters, FrameTime) : null;
+        if (!steady)
+        {
+            game.Input.SetAction(GameAction.Fire, true);
+        }
 
         for (var i = 0; i < WarmUpFrames; i++)
         {
-            Frame(game);
+            Frame(game, triggers, i);
         }
         var times = new double[MeasuredFrames];
         var watch = new Stopwatch();
@@ -64,17 +103,17 @@ public sealed class CrowdBenchmark : IBenchmark
         for (var i = 0; i < MeasuredFrames; i++)
         {
             watch.Restart();
-            Frame(game);
+            Frame(game, triggers, WarmUpFrames + i);
             watch.Stop();
             times[i] = watch.Elapsed.TotalMilliseconds;
         }
 
-        Console.WriteLine($"crowd of {fighters} firing heroes, {MeasuredFrames} frames of {FrameTime * 1000:0.##} ms after {WarmUpFrames} to warm up, {game.Runtime.ActiveScene.Objects.Count} objects at the end, {ShotsInFlight(game)} of them shots");
+        var kind = steady ? $"steady crowd (first shots spread over {triggers!.IntervalFrames} frames)" : "burst crowd (all fire on one frame)";
+        Console.WriteLine($"{kind} of {fighters.Count} firing heroes, {MeasuredFrames} frames of {FrameTime * 1000:0.##} ms after {WarmUpFrames} to warm up, {game.Runtime.ActiveScene.Objects.Count} objects at the end, {ShotsInFlight(game)} of them shots");
         var bytesPerFrame = (GC.GetAllocatedBytesForCurrentThread() - bytesBefore) / MeasuredFrames;
         var collections = Collections().Zip(collectionsBefore, (after, before) => after - before).ToArray();
         Console.WriteLine($"  frame time  median {Percentiles.Of(times, 50):0.000} ms  p99 {Percentiles.Of(times, 99):0.000} ms");
         Console.WriteLine($"  allocated {bytesPerFrame:0} bytes per frame; collections gen0 {collections[0]}, gen1 {collections[1]}, gen2 {collections[2]}");
-        return 0;
     }
 
     private static int[] Collections() => [GC.CollectionCount(0), GC.CollectionCount(1), GC.CollectionCount(2)];
@@ -82,10 +121,10 @@ public sealed class CrowdBenchmark : IBenchmark
     private static int ShotsInFlight(HeadlessGame game) =>
         game.Runtime.ActiveScene.Objects.Count(o => o.Layer is Layers.HeroShots or Layers.EnemyShots && o.IsAlive && o.ActiveInHierarchy && o.Transform.Parent is null);
 
-    private static void Frame(HeadlessGame game)
+    private static void Frame(HeadlessGame game, LaneTriggers? triggers, int frame)
     {
         game.Input.BeginFrame();
-        game.Input.SetAction(GameAction.Fire, true);
+        triggers?.PressDue(frame);
         game.Runtime.Frame(FrameTime);
     }
 

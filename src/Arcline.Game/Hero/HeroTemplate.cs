@@ -34,9 +34,10 @@ public static class HeroTemplate
 
         var shotSound = ProjectileTemplates.ShotSound();
         var hitSound = ProjectileTemplates.HitSound(sounds);
+        var shotEffects = ProjectileTemplates.Effects();
         foreach (var kind in WeaponKinds.All)
         {
-            AddWeapon(hero, kind, ProjectileTemplates.ForHero(kind, sounds, shotSound, hitSound));
+            AddWeapon(hero, kind, ProjectileTemplates.ForHero(kind, sounds, shotSound, hitSound, shotEffects));
         }
 
         var feet = new GameObject("Feet");

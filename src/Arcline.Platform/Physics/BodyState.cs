@@ -6,17 +6,21 @@ namespace Arcline.Platform.Physics;
 /// <summary>
 /// What the world keeps for one <see cref="Rigidbody2D"/> while it lives in a scene: its Aether
 /// body while simulated, the colliders it carries, and what was last synced with its transform.
-/// The component holds only its settings, so copying a live object can never copy any of this.
-/// Units: world units, radians, seconds.
+/// The component carries it in a field a template copy never copies, so a copy of a live object
+/// starts without a body of its own. Units: world units, radians, seconds.
 /// </summary>
 internal sealed class BodyState
 {
-    public BodyState(Rigidbody2D component)
+    public BodyState(Rigidbody2D component, WorldMembers members)
     {
         Component = component;
+        Members = members;
     }
 
     public Rigidbody2D Component { get; }
+
+    /// <summary>The world that made this record; another world never reads it.</summary>
+    public WorldMembers Members { get; }
 
     /// <summary>The Aether body while the component is enabled on an active object.</summary>
     public Body? Body { get; set; }

@@ -9,8 +9,9 @@ namespace Arcline.Platform.Physics;
 /// Puts its object and the colliders of its object and descendants (up to the next rigid body)
 /// under the simulation. The body lives while the component is enabled on an active object;
 /// each step the transform is read into the body if it was moved, and the body's position and
-/// roll are written back. The component holds only its settings; the world keeps the live body
-/// and what it synced (see <see cref="BodyState"/>). Units: world units, seconds, degrees.
+/// roll are written back. The component holds its settings; the live body and what the world
+/// synced are the world's record (see <see cref="BodyState"/>), which the component carries
+/// uncopied so reading its body takes no lookup. Units: world units, seconds, degrees.
 /// </summary>
 public sealed class Rigidbody2D : Component
 {
@@ -31,6 +32,9 @@ public sealed class Rigidbody2D : Component
 
     /// <summary>Newtons added since the last step began; the step's sweep decision needs them.</summary>
     private Vector2 forceThisStep;
+
+    [NotCopied]
+    private BodyState? worldState;
 
     public RigidbodyType2D BodyType
     {
@@ -211,7 +215,14 @@ public sealed class Rigidbody2D : Component
     private PhysicsWorld2D? World => GameObjectOrNull?.Scene?.Runtime.Physics;
 
     /// <summary>The Aether body while simulated.</summary>
-    internal Body? Body => World?.BodyOf(this);
+    internal Body? Body => worldState?.Body;
+
+    /// <summary>The world's record of this body while the object lives in a scene; only the world sets it.</summary>
+    internal BodyState? WorldState
+    {
+        get => worldState;
+        set => worldState = value;
+    }
 
     internal static AetherBodyType AetherTypeOf(RigidbodyType2D type) => type switch
     {

@@ -8,7 +8,8 @@ namespace Arcline.Platform.Physics;
 /// The rigid bodies and colliders in the Aether world and how they follow their objects: which
 /// body carries which collider, fixtures rebuilt when shapes, sizes or layers change (mirrored
 /// when an object only turns round), transforms read in before a step and written back after it.
-/// The live state of each member is a record kept here, keyed by its component.
+/// The live state of each collider is a record kept here, keyed by its component; a rigid body's
+/// record hangs on its component, which reads its body through it without a lookup.
 /// </summary>
 internal sealed class WorldMembers
 {
@@ -17,7 +18,6 @@ internal sealed class WorldMembers
     private readonly ContactTracker contacts;
     private readonly BodyWaker waker;
     private readonly BodyPool pool;
-    private readonly Dictionary<Rigidbody2D, BodyState> bodyStates = new(ReferenceEqualityComparer.Instance);
     private readonly Dictionary<Collider2D, FixtureSet> fixtureSets = new(ReferenceEqualityComparer.Instance);
     private readonly List<BodyState> bodies = new();
     private readonly List<FixtureSet> colliders = new();
@@ -43,7 +43,7 @@ internal sealed class WorldMembers
     /// <summary>Every simulated rigid body.</summary>
     public List<BodyState> Bodies => bodies;
 
-    public Body? BodyOf(Rigidbody2D rb) => bodyStates.TryGetValue(rb, out var state) ? state.Body : null;
+    public Body? BodyOf(Rigidbody2D rb) => Find(rb)?.Body;
 
     public FixtureSet? SetOf(Collider2D collider) => fixtureSets.GetValueOrDefault(collider);
 
@@ -144,7 +144,7 @@ internal sealed class WorldMembers
     /// <summary>The body leaves the world; its colliders stay with it, without fixtures, until it comes back.</summary>
     public void RemoveRigidbody(Rigidbody2D rb)
     {
-        if (!bodyStates.TryGetValue(rb, out var state) || state.Body is not { } body)
+        if (Find(rb) is not { Body: { } body } state)
         {
             return;
         }
@@ -169,10 +169,11 @@ internal sealed class WorldMembers
     public void ReleaseRigidbody(Rigidbody2D rb)
     {
         RemoveRigidbody(rb);
-        if (!bodyStates.Remove(rb, out var state))
+        if (Find(rb) is not { } state)
         {
             return;
         }
+        rb.WorldState = null;
         colliderScratch.Clear();
         colliderScratch.AddRange(state.Colliders);
         foreach (var set in colliderScratch)
@@ -189,7 +190,7 @@ internal sealed class WorldMembers
 
     public void MovePosition(Rigidbody2D rb, Vector2 position)
     {
-        if (bodyStates.TryGetValue(rb, out var state) && state.Body is not null)
+        if (Find(rb) is { Body: not null } state)
         {
             state.HasPendingMove = true;
             state.PendingMove = position;
@@ -199,7 +200,7 @@ internal sealed class WorldMembers
     /// <summary>Reads a rigid body's transform into its body at once (a teleport).</summary>
     public void SyncBodyFromTransform(Rigidbody2D rb)
     {
-        if (bodyStates.TryGetValue(rb, out var state) && state.Body is not null)
+        if (Find(rb) is { Body: not null } state)
         {
             SyncBodyFromTransform(state, rb.Transform.Version);
         }
@@ -242,13 +243,20 @@ internal sealed class WorldMembers
         }
     }
 
+    private BodyState? Find(Rigidbody2D rb) => rb.WorldState is { } state && state.Members == this ? state : null;
+
     private BodyState StateOf(Rigidbody2D rb)
     {
-        if (!bodyStates.TryGetValue(rb, out var state))
+        if (Find(rb) is { } state)
         {
-            state = new BodyState(rb);
-            bodyStates.Add(rb, state);
+            return state;
         }
+        if (rb.WorldState is not null)
+        {
+            throw new InvalidOperationException($"the rigid body of {rb.GameObject.Name} already lives in another physics world");
+        }
+        state = new BodyState(rb, this);
+        rb.WorldState = state;
         return state;
     }
 

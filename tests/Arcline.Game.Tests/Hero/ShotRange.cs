@@ -29,7 +29,7 @@ internal sealed class ShotRange
         var shotSound = ProjectileTemplates.ShotSound();
         shotSound.GetComponent<AudioSource>()!.SpatialBlend = HeroShotBlend;
         var hitSound = ProjectileTemplates.HitSound(GameFixture.Sounds);
-        HeroShot = ProjectileTemplates.ForHero(Kind, GameFixture.Sounds, shotSound, hitSound);
+        HeroShot = ProjectileTemplates.ForHero(Kind, GameFixture.Sounds, shotSound, hitSound, ProjectileTemplates.Effects());
         EnemyShot = ProjectileTemplates.Build("Enemy Shot", Kind.ShotSprite, Kind.ShotRadius, Kind.ShotSpeed, Kind.Damage, Tags.Enemy,
             GameFixture.Sounds.Get(Kind.ShotSound), shotSound, hitSound);
     }

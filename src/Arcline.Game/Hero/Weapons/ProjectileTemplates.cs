@@ -25,11 +25,19 @@ public static class ProjectileTemplates
         return go;
     }
 
-    public static GameObject ForHero(WeaponKind kind, SoundLibrary sounds, GameObject shotSound, GameObject hitSound) =>
-        Build($"{kind.Name} Shot", kind.ShotSprite, kind.ShotRadius, kind.ShotSpeed, kind.Damage, Tags.Player, sounds.Get(kind.ShotSound), shotSound, hitSound);
+    /// <summary>The hit spark and wall puff a shot leaves; the shots of one shooter can share them.</summary>
+    public static ShotEffects Effects() => new(EffectTemplates.HitSpark(HeroSparkTint), EffectTemplates.WallPuff(WallPuffTint));
+
+    /// <summary>A hero's shot; its six guns share <paramref name="effects"/>, so a hero carries two effect templates, not twelve.</summary>
+    public static GameObject ForHero(WeaponKind kind, SoundLibrary sounds, GameObject shotSound, GameObject hitSound, ShotEffects effects) =>
+        Build($"{kind.Name} Shot", kind.ShotSprite, kind.ShotRadius, kind.ShotSpeed, kind.Damage, Tags.Player, sounds.Get(kind.ShotSound), shotSound, hitSound, effects);
 
     public static GameObject Build(string name, string sprite, float radius, float speed, int damage, string ignoreTag,
-        AudioClip shotClip, GameObject shotSound, GameObject hitSound)
+        AudioClip shotClip, GameObject shotSound, GameObject hitSound) =>
+        Build(name, sprite, radius, speed, damage, ignoreTag, shotClip, shotSound, hitSound, Effects());
+
+    private static GameObject Build(string name, string sprite, float radius, float speed, int damage, string ignoreTag,
+        AudioClip shotClip, GameObject shotSound, GameObject hitSound, ShotEffects effects)
     {
         var go = new GameObject(name) { Tag = Tags.Bullet, Layer = ShotLayerOf(ignoreTag) };
         var body = go.AddComponent<Rigidbody2D>();
@@ -48,8 +56,8 @@ public static class ProjectileTemplates
         bullet.speed = speed;
         bullet.damage = damage;
         bullet.ignoreTag = ignoreTag;
-        bullet.effectHit = EffectTemplates.HitSpark(HeroSparkTint);
-        bullet.effectHitWall = EffectTemplates.WallPuff(WallPuffTint);
+        bullet.effectHit = effects.Hit;
+        bullet.effectHitWall = effects.HitWall;
         bullet.audioHit = hitSound;
         bullet.audioShot = shotSound.GetComponent<AudioSource>();
         bullet.soundShot = shotClip;
