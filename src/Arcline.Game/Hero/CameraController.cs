@@ -35,6 +35,10 @@ public sealed class CameraController : Component
         offset.X = Math.Abs(offset.X);
         player = Scene.FindWithTag(Tags.Player)?.Transform;
         cameraShaker = GetComponent<CameraShake>();
+        if (cameraShaker is not null)
+        {
+            cameraShaker.Confine = KeptInBounds;
+        }
         view = GetComponent<Camera>();
         SetPosition();
     }

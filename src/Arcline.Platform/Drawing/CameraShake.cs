@@ -37,6 +37,14 @@ public sealed class CameraShake : Component
 
     public Vector3 PositionInfluence { get; set; } = DefaultPositionInfluence;
 
+    /// <summary>
+    /// Where the shaken camera may stand, given the rest position plus the shake; null lets it
+    /// go anywhere. A follow camera kept inside its level passes its own limit, so a shake at
+    /// the level's edge never shows what lies past it.
+    /// </summary>
+    [field: NotCopied]
+    public Func<Vector3, Vector3>? Confine { get; set; }
+
     /// <summary>The offset from the rest position placed at the last LateUpdate.</summary>
     [field: NotCopied]
     public Vector3 CurrentOffset { get; private set; }
@@ -90,7 +98,8 @@ public sealed class CameraShake : Component
     protected internal override void LateUpdate()
     {
         Advance(Time.FrameDeltaTime);
-        Transform.Position = RestPosition + CurrentOffset;
+        var shaken = RestPosition + CurrentOffset;
+        Transform.Position = Confine is { } confine ? confine(shaken) : shaken;
     }
 
     private void Advance(float deltaTime)

@@ -48,6 +48,24 @@ public class CameraShakeTests
     }
 
     [Fact]
+    public void A_confined_shake_never_carries_the_camera_past_its_limit_but_still_shakes_inside_it()
+    {
+        var (stage, shake) = CameraWithShake();
+        // Resting on the lowest point the camera may take, as a follow camera at a level's floor does.
+        shake.Confine = at => at with { Y = MathF.Max(at.Y, Start.Y) };
+
+        shake.ShakeOnce(magnitude: 4f, roughness: 10f, fadeInSeconds: 0.1f, fadeOutSeconds: 0.5f);
+        var rose = false;
+        for (var frame = 0; frame < 30; frame++)
+        {
+            stage.Driver.Step(1);
+            Assert.True(shake.Transform.Position.Y >= Start.Y, $"frame {frame}: the camera shook down to {shake.Transform.Position.Y}");
+            rose |= shake.Transform.Position.Y > Start.Y;
+        }
+        Assert.True(rose);
+    }
+
+    [Fact]
     public void Shakes_add_up_and_each_ends_on_its_own_schedule()
     {
         var (stage, shake) = CameraWithShake();
