@@ -1,7 +1,11 @@
 import sys
-W, H = int(sys.argv[2]) + 2 * 12 - 4, 26
+GROUND = 18  # first solid row of the base ground
+# Rock under the ground only as deep as the deepest pit (its kill line three rows down): the
+# camera stops at the map's bottom edge, so a deeper map would fill the lower half of the view
+# with rock wherever the hero stands on the ground.
+UNDERGROUND = 4
+W, H = int(sys.argv[2]) + 2 * 12 - 4, GROUND + UNDERGROUND
 g = [['.'] * W for _ in range(H)]
-GROUND = 18  # first solid row of the base ground: its top is world y 8, deep enough that the camera never sees under it
 
 SHIFT = 10
 # The plateaus' top row: five tiles over the ground, so the camera, which keeps the hero a tile

@@ -12,7 +12,7 @@ namespace Arcline.Game.Tests.Hero;
 public class ShippedLevelHeroTests
 {
     [Fact]
-    public void In_the_first_level_the_camera_starts_on_the_hero_and_the_shooting_animation_follows_the_weapon()
+    public void In_the_first_level_the_camera_starts_on_the_hero_kept_above_the_map_bottom_and_the_shooting_animation_follows_the_weapon()
     {
         using var game = new GameFixture();
         game.Load("Level1");
@@ -22,7 +22,9 @@ public class ShippedLevelHeroTests
         var at = hero.Transform.Position;
 
         Assert.Equal(at.X + (camera.isLeft ? -camera.offset.X : camera.offset.X), rest.X, 1);
-        Assert.Equal(at.Y + camera.offset.Y, rest.Y, 1);
+        // The ground lies so near the map's bottom edge that the view stops there, above its target.
+        var lowest = game.Runtime.ActiveScene.MainCamera!.OrthographicSize;
+        Assert.Equal(MathF.Max(at.Y + camera.offset.Y, lowest), rest.Y, 1);
         Assert.Equal((150f, 50f, "0"), (hero.health, hero.shield, hero.money!.Text));
         Assert.Same(hero.Transform.GetChild(WeaponKinds.StartingSlot).GameObject.GetComponent<Weapon>(), hero.weapon);
 

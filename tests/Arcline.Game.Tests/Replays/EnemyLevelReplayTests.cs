@@ -14,6 +14,9 @@ namespace Arcline.Game.Tests.Replays;
 /// <summary>The recorded replays of the levels that bring in the enemies, played back headless.</summary>
 public class EnemyLevelReplayTests
 {
+    /// <summary>The world height of the outpost levels' ground, where their checkpoints stand.</summary>
+    private const float GroundTop = 4f;
+
     private const int AfterLastInputFrames = 600;
     private const float CorridorCheckpointX = 75.5f;
     private const float LastCheckpointX = 105.5f;
@@ -130,7 +133,7 @@ public class EnemyLevelReplayTests
         // The corridor's checkpoint stood last before the death; the later ones replace it once passed.
         Assert.Equal(CorridorCheckpointX, watch.XAfterReload!.Value, 3);
         Assert.True(watch.XAfterReload < death.Striker!.LeftLimit, "the continue put the hero inside the brawler's reach");
-        Assert.Equal(Checkpoint.NameFor(new Vector3(LastCheckpointX, 8f, 0f)), game.Store.GetString(StoreKeys.Checkpoint));
+        Assert.Equal(Checkpoint.NameFor(new Vector3(LastCheckpointX, GroundTop, 0f)), game.Store.GetString(StoreKeys.Checkpoint));
         Assert.True(ShippedLevelTests.Finished(game), "the replay did not finish the level after the continue");
         Assert.Equal((game.Runtime.Scenes.BuildList.IndexOf("Level4") + 1, 1), (game.Store.GetInt(StoreKeys.Levels), game.Store.GetInt(StoreKeys.Wins)));
     }

@@ -14,6 +14,9 @@ namespace Arcline.Game.Tests.Replays;
 /// <summary>The recorded replays of the first level, played back headless.</summary>
 public class FirstLevelReplayTests
 {
+    /// <summary>The world height of the outpost levels' ground, where their checkpoints stand.</summary>
+    private const float GroundTop = 4f;
+
     private const int AfterLastInputFrames = 600;
 
     private static InputRecording Replay(string name) =>
@@ -151,11 +154,11 @@ public class FirstLevelReplayTests
         Assert.True(watch.SawDefeat, "the hero never died");
         Assert.Equal(1, watch.Reloads);
         // The checkpoint passed before the pit stays stored through the continue and after the finish.
-        Assert.Equal(Checkpoint.NameFor(new Vector3(94.5f, 8f, 0f)), game.Store.GetString(StoreKeys.Checkpoint));
+        Assert.Equal(Checkpoint.NameFor(new Vector3(94.5f, GroundTop, 0f)), game.Store.GetString(StoreKeys.Checkpoint));
         // Seen after the reloaded level's first frame, so gravity has had one step.
         var placed = watch.PositionAfterReload!.Value;
         Assert.Equal(94.5f, placed.X, 3);
-        Assert.Equal(8f + HeroSkeletonOffset, placed.Y, 1);
+        Assert.Equal(GroundTop + HeroSkeletonOffset, placed.Y, 1);
         Assert.Equal((150f, 50f), watch.VitalsAfterReload);
         Assert.Equal((game.Runtime.Scenes.BuildList.IndexOf("Level1") + 1, 1), (game.Store.GetInt(StoreKeys.Levels), game.Store.GetInt(StoreKeys.Wins)));
     }
