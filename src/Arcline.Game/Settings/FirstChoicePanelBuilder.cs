@@ -1,4 +1,5 @@
 using Arcline.Game.Screens.Menu;
+using Arcline.Game.Store;
 using Arcline.Game.Templates;
 using Arcline.Platform.Animation;
 using Arcline.Platform.Audio;
@@ -28,7 +29,9 @@ public static class FirstChoicePanelBuilder
 
         var choice = root.AddComponent<FirstChoiceOfLanguage>();
         choice.music = music;
-        LanguageToggles.Add(window, new Vector2(0f, -20f), choice.Select);
+        var toggles = LanguageToggles.Add(window, new Vector2(0f, -20f), choice.Select);
+        // The language kept when the player just presses Continue shows as the one chosen.
+        toggles[StoreKeys.LanguageAbsent].SetIsOnWithoutNotify(true);
         MenuPanels.Button(window, SettingsTexts.Continue, new Vector2(0f, 130f), ButtonSize).OnClick.AddListener(choice.Continue);
 
         var anim = root.AddComponent<ClipAnimation>();

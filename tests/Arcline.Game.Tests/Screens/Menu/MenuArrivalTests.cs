@@ -30,6 +30,7 @@ public sealed class MenuArrivalTests
 
         Assert.True(PanelShown(game));
         Assert.Equal(0, game.Store.GetInt(StoreKeys.Language, -1));
+        Assert.True(game.Runtime.ActiveScene.Find(LanguageNames.OwnNames[0])!.GetComponent<Toggle>()!.IsOn, "English is kept but not shown as chosen");
         Assert.False(Music(game).IsPlaying);
         Assert.Equal(FirstChoicePanelBuilder.PanelName, game.Ui.FocusScope?.GameObject.Name);
 
