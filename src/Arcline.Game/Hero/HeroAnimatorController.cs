@@ -10,6 +10,14 @@ public static class HeroAnimatorController
 {
     private const float BlendSeconds = 0.08f;
 
+    private static readonly Lazy<AnimatorController> SharedController = new(Build);
+
+    /// <summary>
+    /// One controller for every hero: it is frozen once run and each animator keeps its own
+    /// parameters, state and behaviour copies, so heroes need not carry a state machine each.
+    /// </summary>
+    public static AnimatorController Shared => SharedController.Value;
+
     public static AnimatorController Build()
     {
         var c = new AnimatorController("hero");

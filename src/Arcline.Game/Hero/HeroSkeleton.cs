@@ -53,6 +53,14 @@ public static class HeroSkeleton
     private const float SupportUpperArm = -70f;
     private const float SupportForearm = -25f;
 
+    private static readonly Lazy<SkeletonData> SharedData = new(Build);
+
+    /// <summary>
+    /// One skeleton for every hero: it is frozen once played and each animator keeps its own pose,
+    /// so a crowd of heroes reads one set of bones instead of a copy each.
+    /// </summary>
+    public static SkeletonData Shared => SharedData.Value;
+
     public static SkeletonData Build()
     {
         var s = new SkeletonData("hero");

@@ -63,9 +63,9 @@ public static class HeroTemplate
         capsule.Friction = 0f;
 
         var skeleton = hero.AddComponent<SkeletonAnimator>();
-        skeleton.Skeleton = HeroSkeleton.Build();
+        skeleton.Skeleton = HeroSkeleton.Shared;
         var animator = hero.AddComponent<Animator>();
-        animator.Controller = HeroAnimatorController.Build();
+        animator.Controller = HeroAnimatorController.Shared;
         hero.AddComponent<AudioListener>();
 
         var jumpSound = Source(hero, sounds.Get(SoundNames.HeroJump), loop: false);
