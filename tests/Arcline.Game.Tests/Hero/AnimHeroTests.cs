@@ -42,4 +42,22 @@ public class AnimHeroTests
         Assert.Equal((0, (string?)null, jump.PlayTime, jump.FadeItTime, jump.Speed), (track.Layer, track.Group, track.PlayCount, track.FadeInTime, track.TimeScale));
         Assert.All(Skeleton(stage).Tracks.Where(t => t != track && t.Layer == 0), t => Assert.True(t.IsFadingOut));
     }
+
+    [Fact]
+    public void Heroes_on_one_skeleton_and_controller_keep_their_own_state_and_pose()
+    {
+        var jumping = new HeroStage();
+        var standing = new HeroStage();
+        Assert.Same(Skeleton(jumping).Skeleton, Skeleton(standing).Skeleton);
+        Assert.Same(jumping.Animator.Controller, standing.Animator.Controller);
+
+        jumping.Hero.Jump();
+        jumping.Step(3);
+        standing.Step(3);
+
+        Assert.Equal(("Jump", "Idle"), (jumping.Animator.CurrentStateName, standing.Animator.CurrentStateName));
+        Assert.Null(Skeleton(standing).FindTrack(HeroSkeleton.Jump));
+        Assert.NotEqual(Skeleton(jumping).BonePoses, Skeleton(standing).BonePoses);
+        Assert.NotSame(jumping.Animator.GetBehaviour<AnimHero>("Jump"), standing.Animator.GetBehaviour<AnimHero>("Jump"));
+    }
 }
