@@ -20,6 +20,11 @@ public sealed class GeneratorCache
     private static readonly byte[] Magic = "ARCLCCH1"u8.ToArray();
     private static readonly int HeaderBytes = Magic.Length + HashBytes + LengthBytes + HashBytes;
 
+    /// <summary>A temporary file untouched this long was left by a run stopped mid-write; one being written is seconds old.</summary>
+    public static readonly TimeSpan StaleTemporaryAge = TimeSpan.FromMinutes(10);
+
+    private const string TemporaryPattern = "*.tmp";
+
     private readonly string folder;
     private readonly Action<string> log;
     private readonly List<Action> pendingWrites = [];
@@ -81,9 +86,32 @@ public sealed class GeneratorCache
             writes = [.. pendingWrites];
             pendingWrites.Clear();
         }
+        RemoveStaleTemporaries();
         foreach (var write in writes)
         {
             write();
+        }
+    }
+
+    /// <summary>Deletes temporary files that runs stopped mid-write left behind; never trusted, they only took space.</summary>
+    private void RemoveStaleTemporaries()
+    {
+        string[] temporaries;
+        try
+        {
+            temporaries = Directory.Exists(folder) ? Directory.GetFiles(folder, TemporaryPattern) : [];
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return;
+        }
+        var staleBefore = DateTime.UtcNow - StaleTemporaryAge;
+        foreach (var temporary in temporaries)
+        {
+            if (File.GetLastWriteTimeUtc(temporary) < staleBefore)
+            {
+                TryDelete(temporary);
+            }
         }
     }
 

@@ -128,6 +128,22 @@ public sealed class GeneratorCacheTests : IDisposable
     }
 
     [Fact]
+    public void Writing_clears_temporary_files_stopped_runs_left_but_not_one_another_run_is_writing()
+    {
+        var left = $"{CachedPath}.4242.{Guid.NewGuid():N}.tmp";
+        var beingWritten = $"{CachedPath}.4343.{Guid.NewGuid():N}.tmp";
+        File.WriteAllBytes(left, [1, 2, 3]);
+        File.SetLastWriteTimeUtc(left, DateTime.UtcNow - GeneratorCache.StaleTemporaryAge - TimeSpan.FromMinutes(1));
+        File.WriteAllBytes(beingWritten, [4, 5, 6]);
+
+        ReadOrBuild(Key, "fresh words");
+
+        Assert.False(File.Exists(left));
+        Assert.True(File.Exists(beingWritten));
+        Assert.True(File.Exists(CachedPath));
+    }
+
+    [Fact]
     public void A_folder_that_cannot_be_written_costs_one_log_line_and_still_gives_the_value()
     {
         var blocked = Path.Combine(folder, "a file, not a folder");
