@@ -14,11 +14,12 @@ namespace Arcline.Game.Levels;
 /// </summary>
 public sealed class LevelLayout
 {
-    private LevelLayout(TiledMap map, IReadOnlyList<PlacedObject> objects, PlacedObject hero)
+    private LevelLayout(TiledMap map, IReadOnlyList<PlacedObject> objects, PlacedObject hero, float? cameraHeight)
     {
         Map = map;
         Objects = objects;
         Hero = hero;
+        CameraHeight = cameraHeight;
     }
 
     public TiledMap Map { get; }
@@ -26,6 +27,9 @@ public sealed class LevelLayout
     public IReadOnlyList<PlacedObject> Objects { get; }
 
     public PlacedObject Hero { get; }
+
+    /// <summary>The map's <see cref="CameraHeightProperty"/>, checked; null when the map sets none.</summary>
+    public float? CameraHeight { get; }
 
     /// <summary>The object layer of notes for whatever plays the level by itself; nothing on it enters the scene.</summary>
     public const string HintLayer = "bot";
@@ -48,10 +52,7 @@ public sealed class LevelLayout
         {
             throw new LevelLoadException(map.File, $"its music '{music}' is not one of the game's sounds", property: MusicProperty);
         }
-        if (map.PropertyValue(CameraHeightProperty) is { } height && CameraHeightOf(height) is null)
-        {
-            throw new LevelLoadException(map.File, $"its camera height '{height}' must be a number of tiles from -{MostCameraHeight} to {MostCameraHeight}", property: CameraHeightProperty);
-        }
+        var cameraHeight = CameraHeightIn(map);
         foreach (var tile in map.Tiles.Values)
         {
             if (!SpriteMetrics.Contains(tile.Sprite))
@@ -100,7 +101,7 @@ public sealed class LevelLayout
                 ? $"places no {HeroTemplate.Name}; every level needs exactly one"
                 : $"places {heroes.Count} objects of class {HeroTemplate.Name}; every level needs exactly one");
         }
-        return new LevelLayout(map, placed, heroes[0]);
+        return new LevelLayout(map, placed, heroes[0], cameraHeight);
     }
 
     private static void RefuseBadValues(TiledMap map, PlacedObject placed, TemplateCatalog templates)
@@ -136,9 +137,17 @@ public sealed class LevelLayout
 
     public sealed record PlacedObject(TiledObject Source, GameObject Template, Vector2 Position);
 
-    /// <summary>The camera height a map property gives, or null when it is no number in range.</summary>
-    public static float? CameraHeightOf(string value) =>
-        float.TryParse(value, NumberStyles.Float, CultureInfo.InvariantCulture, out var height) && Math.Abs(height) <= MostCameraHeight
-            ? height
-            : null;
+    /// <exception cref="LevelLoadException">The map's camera height is no number of tiles in range.</exception>
+    private static float? CameraHeightIn(TiledMap map)
+    {
+        if (map.PropertyValue(CameraHeightProperty) is not { } value)
+        {
+            return null;
+        }
+        if (float.TryParse(value, NumberStyles.Float, CultureInfo.InvariantCulture, out var height) && Math.Abs(height) <= MostCameraHeight)
+        {
+            return height;
+        }
+        throw new LevelLoadException(map.File, $"its camera height '{value}' must be a number of tiles from -{MostCameraHeight} to {MostCameraHeight}", property: CameraHeightProperty);
+    }
 }

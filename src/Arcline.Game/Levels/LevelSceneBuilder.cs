@@ -75,14 +75,11 @@ public sealed class LevelSceneBuilder
         go.AddComponent<CameraShake>();
         var follow = go.AddComponent<CameraController>();
         follow.dumping = CameraDumping;
-        follow.offset = new Vector2(CameraOffset.X, CameraHeight(layout.Map));
+        follow.offset = new Vector2(CameraOffset.X, layout.CameraHeight ?? CameraOffset.Y);
         follow.lockingZero = layout.Map.PropertyValue("lockingZero") == "true";
         follow.bounds = new BoundingRect(0f, 0f, layout.Map.Width, layout.Map.Height);
         return camera;
     }
-
-    private static float CameraHeight(TiledMap map) =>
-        map.PropertyValue(LevelLayout.CameraHeightProperty) is { } value && LevelLayout.CameraHeightOf(value) is { } height ? height : CameraOffset.Y;
 
     /// <summary>
     /// The height most columns of the first tile layer are walked on: the level's ground line.

@@ -19,7 +19,8 @@ public static class Pointers
     public const string ObjectName = "Pointer";
     private static readonly Vector2 Size = new(60f, 60f);
     private const float Gap = 46f;
-    private const float BobDistance = 14f;
+    /// <summary>How far an arrow bobs toward its button and back.</summary>
+    public const float BobDistance = 14f;
     private const float BobSeconds = 0.9f;
     private static readonly Color ArrowColor = new(255, 214, 96);
 

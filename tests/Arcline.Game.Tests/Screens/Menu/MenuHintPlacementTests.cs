@@ -7,9 +7,6 @@ namespace Arcline.Game.Tests.Screens.Menu;
 
 public sealed class MenuHintPlacementTests
 {
-    // The arrows bob this far towards their buttons and back.
-    private const float BobReach = 14f;
-
     [Fact]
     public void Every_hint_arrow_stays_on_screen_through_its_bob()
     {
@@ -25,7 +22,7 @@ public sealed class MenuHintPlacementTests
         Assert.NotEmpty(arrows);
         Assert.All(arrows, arrow =>
         {
-            var rect = arrow.GetComponent<UiRect>()!.ScreenRect.Grown(BobReach);
+            var rect = arrow.GetComponent<UiRect>()!.ScreenRect.Grown(Pointers.BobDistance);
             Assert.True(rect.Left >= screen.Left && rect.Right <= screen.Right && rect.Top >= screen.Top && rect.Bottom <= screen.Bottom,
                 $"the hint beside '{arrow.Transform.Parent!.GameObject.Name}' reaches {rect} outside {screen}");
         });
