@@ -1,42 +1,16 @@
-using System.Diagnostics;
 using System.Globalization;
-using Arcline.Game;
-using Arcline.Game.Hero;
-using Arcline.Game.Templates;
-using Arcline.Platform.Drawing;
-using Arcline.Platform.Input;
-using Arcline.Platform.Objects;
-using Arcline.Platform.Physics;
-using Arcline.Platform.Scenes;
-using Microsoft.Xna.Framework;
 
 namespace Arcline.Bench;
 
 /// <summary>
-/// N heroes firing without pause, each on a lane of its own (a floor and walls that stop the
-/// shots), so the figure grows with the number of heroes and their shots, never with their
-/// meeting: frame cost median and p99, measured twice. The steady crowd spreads the heroes'
-/// first shots over one fire interval, a fixed offset per lane, as heroes that never pressed
-/// fire together would; the burst crowd presses fire for all of them on the same frame, so every
-/// shot, and every wall puff, of the crowd falls on the same few frames.
+/// One crowd size: the steady crowd, then the burst crowd (or only one of them), each with its
+/// frame cost median and p99, its garbage and what it held at the end.
 /// </summary>
 public sealed class CrowdBenchmark : IBenchmark
 {
-    private const string SceneName = "Crowd";
-    private const float FrameTime = 1f / 60f;
-    private const int WarmUpFrames = 300;
-    private const int MeasuredFrames = 1200;
     private const int DefaultHeroes = 50;
     private const string SteadyMode = "steady";
     private const string BurstMode = "burst";
-
-    /// <summary>Lane geometry in world units: lanes stacked far enough apart that nothing crosses between them.</summary>
-    private const float LaneSpacing = 4f;
-    private const float LaneLength = 24f;
-    private const float FloorThickness = 1f;
-    private const float WallHeight = 3f;
-    private const int LanesPerColumn = 50;
-    private const float ColumnSpacing = LaneLength + 8f;
 
     public string Name => "crowd";
 
@@ -58,100 +32,24 @@ public sealed class CrowdBenchmark : IBenchmark
         }
         if (only is null or SteadyMode)
         {
-            Measure(heroes, steady: true);
+            Print(CrowdLanes.Measure(heroes, steady: true), steady: true);
         }
         if (only is null)
         {
-            // The second crowd must not pay for the first one's garbage.
-            GC.Collect();
-            GC.WaitForPendingFinalizers();
-            GC.Collect();
+            CrowdLanes.CollectGarbage();
         }
         if (only is null or BurstMode)
         {
-            Measure(heroes, steady: false);
+            Print(CrowdLanes.Measure(heroes, steady: false), steady: false);
         }
         return 0;
     }
 
-    private static void Measure(int heroes, bool steady)
+    private static void Print(CrowdFigures figures, bool steady)
     {
-        var catalog = new SceneCatalog(new BuildList([SceneName]));
-        catalog.Register(SceneName, scene => BuildLanes(scene, heroes));
-        using var game = new HeadlessGame(seed: 1, catalog);
-        GameRules.Apply(game.Runtime);
-        game.Runtime.LoadScene(SceneName);
-        game.Runtime.Frame(FrameTime);
-        var fighters = game.Runtime.ActiveScene.Objects
-            .Select(o => o.GetComponent<PlayerController>())
-            .OfType<PlayerController>()
-            .ToList();
-        var triggers = steady ? new LaneTriggers(fighters, FrameTime) : null;
-        if (!steady)
-        {
-            game.Input.SetAction(GameAction.Fire, true);
-        }
-
-        for (var i = 0; i < WarmUpFrames; i++)
-        {
-            Frame(game, triggers, i);
-        }
-        var times = new double[MeasuredFrames];
-        var watch = new Stopwatch();
-        var collectionsBefore = Collections();
-        var bytesBefore = GC.GetAllocatedBytesForCurrentThread();
-        for (var i = 0; i < MeasuredFrames; i++)
-        {
-            watch.Restart();
-            Frame(game, triggers, WarmUpFrames + i);
-            watch.Stop();
-            times[i] = watch.Elapsed.TotalMilliseconds;
-        }
-
-        var kind = steady ? $"steady crowd (first shots spread over {triggers!.IntervalFrames} frames)" : "burst crowd (all fire on one frame)";
-        Console.WriteLine($"{kind} of {fighters.Count} firing heroes, {MeasuredFrames} frames of {FrameTime * 1000:0.##} ms after {WarmUpFrames} to warm up, {game.Runtime.ActiveScene.Objects.Count} objects at the end, {ShotsInFlight(game)} of them shots");
-        var bytesPerFrame = (GC.GetAllocatedBytesForCurrentThread() - bytesBefore) / MeasuredFrames;
-        var collections = Collections().Zip(collectionsBefore, (after, before) => after - before).ToArray();
-        Console.WriteLine($"  frame time  median {Percentiles.Of(times, 50):0.000} ms  p99 {Percentiles.Of(times, 99):0.000} ms");
-        Console.WriteLine($"  allocated {bytesPerFrame:0} bytes per frame; collections gen0 {collections[0]}, gen1 {collections[1]}, gen2 {collections[2]}");
-    }
-
-    private static int[] Collections() => [GC.CollectionCount(0), GC.CollectionCount(1), GC.CollectionCount(2)];
-
-    private static int ShotsInFlight(HeadlessGame game) =>
-        game.Runtime.ActiveScene.Objects.Count(o => o.Layer is Layers.HeroShots or Layers.EnemyShots && o.IsAlive && o.ActiveInHierarchy && o.Transform.Parent is null);
-
-    private static void Frame(HeadlessGame game, LaneTriggers? triggers, int frame)
-    {
-        game.Input.BeginFrame();
-        triggers?.PressDue(frame);
-        game.Runtime.Frame(FrameTime);
-    }
-
-    private static void BuildLanes(Scene scene, int heroes)
-    {
-        var camera = new GameObject("Main Camera") { Tag = Tags.MainCamera };
-        camera.Transform.Position = new Vector3(LaneLength / 2f, 0f, -10f);
-        camera.AddComponent<Camera>();
-        scene.Add(camera);
-        for (var lane = 0; lane < heroes; lane++)
-        {
-            var origin = new Vector2(lane / LanesPerColumn * ColumnSpacing, lane % LanesPerColumn * LaneSpacing);
-            AddBox(scene, $"Floor {lane}", origin + new Vector2(LaneLength / 2f, -FloorThickness / 2f), new Vector2(LaneLength, FloorThickness));
-            // A wall at each end: which way a hero faces before it first moves is its own business.
-            AddBox(scene, $"Left Wall {lane}", origin + new Vector2(-0.5f, WallHeight / 2f), new Vector2(1f, WallHeight));
-            AddBox(scene, $"Right Wall {lane}", origin + new Vector2(LaneLength + 0.5f, WallHeight / 2f), new Vector2(1f, WallHeight));
-            var hero = HeroTemplate.Build(new TemplateContext(HeadlessGame.Sounds));
-            hero.Transform.Position = new Vector3(origin + new Vector2(LaneLength / 2f, 0f) + HeroTemplate.SpawnOffset, 0f);
-            scene.Add(hero);
-        }
-    }
-
-    private static void AddBox(Scene scene, string name, Vector2 centre, Vector2 size)
-    {
-        var box = new GameObject(name) { Layer = Layers.Ground };
-        box.Transform.Position = new Vector3(centre, 0f);
-        box.AddComponent<BoxCollider2D>().Size = size;
-        scene.Add(box);
+        var kind = steady ? $"steady crowd (first shots spread over {figures.SpreadFrames} frames)" : "burst crowd (all fire on one frame)";
+        Console.WriteLine($"{kind} of {figures.Heroes} firing heroes, {CrowdLanes.MeasuredFrames} frames of {CrowdLanes.FrameTime * 1000:0.##} ms after {CrowdLanes.WarmUpFrames} to warm up, {figures.ObjectsAtEnd} objects at the end, {figures.ShotsAtEnd} of them shots");
+        Console.WriteLine($"  frame time  median {figures.MedianMs:0.000} ms  p99 {figures.P99Ms:0.000} ms");
+        Console.WriteLine($"  allocated {figures.BytesPerFrame:0} bytes per frame; collections gen0 {figures.Collections[0]}, gen1 {figures.Collections[1]}, gen2 {figures.Collections[2]}");
     }
 }
