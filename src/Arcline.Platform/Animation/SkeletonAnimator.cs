@@ -8,7 +8,9 @@ namespace Arcline.Platform.Animation;
 /// LateUpdate, computes every bone's and sprite's placement for the host to draw. Animations
 /// are faded in on layers: within a layer the tracks blend by their fade weights; a higher layer
 /// takes its share first and lower layers (then the rest pose) fill what it leaves. Runs on game
-/// time. The pose lists are made once per skeleton and refilled in place every frame.
+/// time. The pose lists are made once per skeleton. A frame computes only the bones' placements;
+/// a bone's pose is read off its placement when asked, and the sprites' poses are placed when
+/// first read after a frame, so a skeleton nobody draws never places its sprites.
 /// </summary>
 public sealed class SkeletonAnimator : Component
 {
@@ -16,8 +18,9 @@ public sealed class SkeletonAnimator : Component
 
     [NotCopied] private readonly List<AnimationTrack> tracks = new();
     [NotCopied] private SkeletonData? preparedFor;
-    [NotCopied] private BonePose[] bonePoses = Array.Empty<BonePose>();
+    [NotCopied] private BonePoseList? bonePoses;
     [NotCopied] private SlotPose[] slotPoses = Array.Empty<SlotPose>();
+    [NotCopied] private bool slotPosesStale;
     [NotCopied] private int[] slotDrawSequence = Array.Empty<int>();
     [NotCopied] private Affine2D[] boneWorld = Array.Empty<Affine2D>();
     [NotCopied] private BoneBlend[] blend = Array.Empty<BoneBlend>();
@@ -50,7 +53,7 @@ public sealed class SkeletonAnimator : Component
         get
         {
             Prepare();
-            return bonePoses;
+            return bonePoses ??= new BonePoseList(this);
         }
     }
 
@@ -60,9 +63,16 @@ public sealed class SkeletonAnimator : Component
         get
         {
             Prepare();
+            if (slotPosesStale)
+            {
+                PlaceSlots();
+            }
             return slotPoses;
         }
     }
+
+    /// <summary>Per bone, its placement relative to the object at the last evaluation.</summary>
+    internal Affine2D[] BoneWorld => boneWorld;
 
     /// <summary>
     /// Fades in the named animation over <paramref name="fadeTime"/> seconds while every other track
@@ -147,7 +157,7 @@ public sealed class SkeletonAnimator : Component
             }
         }
         BlendTracks();
-        ComputePlacements();
+        PlaceBones();
     }
 
     private void BlendTracks()
@@ -204,28 +214,35 @@ public sealed class SkeletonAnimator : Component
         }
     }
 
-    private void ComputePlacements()
+    private void PlaceBones()
     {
-        var bones = skeleton!.Bones;
+        var data = skeleton!;
+        var bones = data.Bones;
+        var rest = data.RestPlacements;
         for (var b = 0; b < bones.Count; b++)
         {
             var bone = bones[b];
             ref var mix = ref blend[b];
-            var local = Affine2D.FromPlacement(
-                bone.Position + new Vector2(mix.X, mix.Y),
-                bone.Rotation + mix.Rotation,
-                bone.Scale * new Vector2(mix.ScaleX + mix.RemainingScale, mix.ScaleY + mix.RemainingScale));
-            var world = bone.ParentIndex == BoneData.NoParent ? local : boneWorld[bone.ParentIndex] * local;
-            boneWorld[b] = world;
-            bonePoses[b] = new BonePose(world.Position, world.Rotation, world.Scale);
+            var local = mix.IsRest
+                ? rest[b]
+                : bone.PlacedBy(new Vector2(mix.X, mix.Y), mix.Rotation, new Vector2(mix.ScaleX + mix.RemainingScale, mix.ScaleY + mix.RemainingScale));
+            boneWorld[b] = bone.ParentIndex == BoneData.NoParent ? local : boneWorld[bone.ParentIndex] * local;
         }
-        var slots = skeleton.Slots;
+        slotPosesStale = true;
+    }
+
+    private void PlaceSlots()
+    {
+        var slots = skeleton!.Slots;
+        var placements = skeleton.SlotPlacements;
         for (var s = 0; s < slotDrawSequence.Length; s++)
         {
-            var slot = slots[slotDrawSequence[s]];
-            var placed = boneWorld[slot.BoneIndex] * Affine2D.FromPlacement(slot.Offset, slot.Rotation, slot.Scale);
+            var index = slotDrawSequence[s];
+            var slot = slots[index];
+            var placed = boneWorld[slot.BoneIndex] * placements[index];
             slotPoses[s] = new SlotPose(slot.SpriteName, slot.BoneIndex, placed.Position, placed.Rotation, placed.Scale, slot.DrawOrder);
         }
+        slotPosesStale = false;
     }
 
     private void Prepare()
@@ -236,14 +253,13 @@ public sealed class SkeletonAnimator : Component
         }
         skeleton.Freeze();
         var boneCount = skeleton.Bones.Count;
-        bonePoses = new BonePose[boneCount];
         boneWorld = new Affine2D[boneCount];
         blend = new BoneBlend[boneCount];
         slotDrawSequence = DrawSequenceOf(skeleton.Slots);
         slotPoses = new SlotPose[slotDrawSequence.Length];
         preparedFor = skeleton;
         BlendTracks();
-        ComputePlacements();
+        PlaceBones();
     }
 
     /// <summary>Slot indices back to front; slots of equal draw order keep the order they were added in.</summary>
@@ -278,6 +294,17 @@ public sealed class SkeletonAnimator : Component
 
         /// <summary>The share of the scale left to the rest pose (a factor of 1).</summary>
         public readonly float RemainingScale => openScale;
+
+        /// <summary>
+        /// Nothing moved the bone: its placement is the rest placement, bit for bit (a turn or
+        /// offset of -0 is not taken for rest, since it could change the sign of a zero).
+        /// </summary>
+        public readonly bool IsRest =>
+            BitConverter.SingleToInt32Bits(X) == 0
+            && BitConverter.SingleToInt32Bits(Y) == 0
+            && BitConverter.SingleToInt32Bits(Rotation) == 0
+            && ScaleX + openScale == 1f
+            && ScaleY + openScale == 1f;
 
         public void Reset()
         {

@@ -105,7 +105,30 @@ public sealed class SkeletonData
     /// <summary>For each timeline of the named animation, the index of the bone it moves.</summary>
     internal int[] TimelineBonesOf(string name) => timelineBones[name];
 
-    internal void Freeze() => IsFrozen = true;
+    /// <summary>Per bone, its placement when no animation moves it; set when the skeleton freezes.</summary>
+    internal Affine2D[] RestPlacements { get; private set; } = [];
+
+    /// <summary>Per slot (in the order added), the sprite's placement against its bone; set when the skeleton freezes.</summary>
+    internal Affine2D[] SlotPlacements { get; private set; } = [];
+
+    /// <summary>
+    /// Fixes bones and slots. What never changes after that is placed once here, for every
+    /// animator showing the skeleton, rather than by each of them every frame.
+    /// </summary>
+    internal void Freeze()
+    {
+        // Scenes are built on worker threads at start-up, and heroes share one skeleton.
+        lock (bones)
+        {
+            if (IsFrozen)
+            {
+                return;
+            }
+            RestPlacements = bones.Select(b => b.PlacedBy(Vector2.Zero, 0f, Vector2.One)).ToArray();
+            SlotPlacements = slots.Select(s => s.Placement).ToArray();
+            IsFrozen = true;
+        }
+    }
 
     private void ThrowIfFrozen()
     {

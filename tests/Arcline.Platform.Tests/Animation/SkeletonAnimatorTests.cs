@@ -136,6 +136,21 @@ public class SkeletonAnimatorTests
     }
 
     [Fact]
+    public void Sprites_read_once_then_again_after_the_bones_move_show_the_new_pose()
+    {
+        var (fixture, skeleton) = Spawn();
+        fixture.Driver.Step(1, Frame);
+        AssertNear(new Vector2(2.5f, 0f), skeleton.SlotPoses[0].Position);
+
+        skeleton.FadeIn("aim", 0f, 0);
+        fixture.Driver.Step(1, Frame);
+
+        AssertNear(new Vector2(1f, 1.5f), skeleton.SlotPoses[0].Position);
+        Assert.Equal(90f, skeleton.BonePoses[Arm].Rotation, 2);
+        AssertNear(new Vector2(1f, 1f), skeleton.BonePoses[Hand].Position);
+    }
+
+    [Fact]
     public void Before_any_animation_the_pose_is_the_rest_pose()
     {
         var (_, skeleton) = Spawn();
