@@ -61,6 +61,9 @@ public sealed class ParticleBursts
         // The copy only ever throws the bursts it is asked for.
         copy.PlayOnEnable = false;
         copy.Stop(clear: true);
+        // It holds what many copies held, each burst as large as one copy's limit let it be.
+        copy.BurstCount = Math.Min(copy.BurstCount, copy.MaxParticles);
+        copy.MaxParticles = int.MaxValue;
         return copy;
     }
 }

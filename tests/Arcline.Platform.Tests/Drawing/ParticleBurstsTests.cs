@@ -16,6 +16,7 @@ public class ParticleBurstsTests
         var go = new GameObject("Puff");
         var effect = go.AddComponent<ParticleEffect>();
         effect.BurstCount = 4;
+        effect.MaxParticles = 4;
         effect.EmissionRate = 0f;
         effect.Loop = false;
         effect.Duration = 0.3f;
@@ -36,8 +37,9 @@ public class ParticleBurstsTests
 
         Assert.Same(first, second);
         Assert.Equal(1, Copies("Puff"));
-        // The copy throws only what it is asked for: no burst of its own where it was made.
+        // Each burst as large as a copy of its own would be, however many fly at once.
         Assert.Equal(8, first.ParticleCount);
+        // The copy throws only what it is asked for: no burst of its own where it was made.
         Assert.Equal(new[] { -1f, 1f }, first.Particles.ToArray().Select(p => p.Position.X).Distinct().Order());
 
         fixture.Driver.StepSeconds(1f);
