@@ -135,9 +135,8 @@ public sealed class ParticleEffect : Renderer
     /// </summary>
     public void EmitBurst(Vector3 position, Quaternion rotation)
     {
-        var up = Vector3.Transform(Vector3.UnitY, rotation);
         pendingBursts ??= new List<PendingBurst>();
-        pendingBursts.Add(new PendingBurst(new Vector2(position.X, position.Y), MathF.Atan2(up.Y, up.X)));
+        pendingBursts.Add(new PendingBurst(new Vector2(position.X, position.Y), AxisOf(Vector3.Transform(Vector3.UnitY, rotation))));
         Wake();
     }
 
@@ -180,9 +179,7 @@ public sealed class ParticleEffect : Renderer
         if (burstDue)
         {
             burstDue = false;
-            var up = Transform.Up;
-            var origin = Transform.Position;
-            Emit(BurstCount, new Vector2(origin.X, origin.Y), MathF.Atan2(up.Y, up.X));
+            EmitFromObject(BurstCount);
         }
         if (pendingBursts is { Count: > 0 })
         {
@@ -204,12 +201,7 @@ public sealed class ParticleEffect : Renderer
             emissionDebt += Math.Max(0f, EmissionRate) * emittingTime;
             var due = (int)emissionDebt;
             emissionDebt -= due;
-            if (due > 0)
-            {
-                var up = Transform.Up;
-                var origin = Transform.Position;
-                Emit(due, new Vector2(origin.X, origin.Y), MathF.Atan2(up.Y, up.X));
-            }
+            EmitFromObject(due);
         }
         UpdateBounds();
         if (!IsRunning)
@@ -272,6 +264,19 @@ public sealed class ParticleEffect : Renderer
         }
         SetCount(kept);
     }
+
+    private void EmitFromObject(int howMany)
+    {
+        if (howMany <= 0)
+        {
+            return;
+        }
+        var origin = Transform.Position;
+        Emit(howMany, new Vector2(origin.X, origin.Y), AxisOf(Transform.Up));
+    }
+
+    /// <summary>The direction of <paramref name="up"/> on the screen plane, radians from +x.</summary>
+    private static float AxisOf(Vector3 up) => MathF.Atan2(up.Y, up.X);
 
     private void Emit(int howMany, Vector2 origin, float axis)
     {
