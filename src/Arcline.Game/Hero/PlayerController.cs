@@ -83,6 +83,7 @@ public sealed class PlayerController : Component
     private bool jump;
     private bool death;
     private bool audioListener;
+    private bool slideStarted;
     private readonly List<Collider2D> underFeet = new();
 
     public bool IsDead => death;
@@ -354,6 +355,7 @@ public sealed class PlayerController : Component
             {
                 soundSlide?.Play();
                 effectSlide?.Play();
+                slideStarted = true;
             }
             animator.SetBool(SlideParameter, true);
             if (velocity.Y < slideSpeed)
@@ -368,8 +370,13 @@ public sealed class PlayerController : Component
         }
 
         animator.SetBool(SlideParameter, false);
-        soundSlide?.Stop();
-        effectSlide?.Stop();
+        // Only a slide that started owes a stop, so a hero off the walls never touches the dust or its sound.
+        if (slideStarted)
+        {
+            slideStarted = false;
+            soundSlide?.Stop();
+            effectSlide?.Stop();
+        }
         if (move)
         {
             SetFacing(faceLeft: speed < 0f);

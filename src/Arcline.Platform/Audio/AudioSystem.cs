@@ -1,3 +1,4 @@
+using Arcline.Platform.Scenes;
 using Microsoft.Xna.Framework;
 
 namespace Arcline.Platform.Audio;
@@ -21,6 +22,7 @@ public sealed class AudioSystem
     {
         this.runtime = runtime;
         runtime.FrameEnded += () => Advance(runtime.Clock.UnscaledDeltaTime);
+        runtime.SceneLoaded += StopPointVoicesOutside;
     }
 
     /// <summary>The runtime's audio system, made and plugged into its services on first use.</summary>
@@ -61,6 +63,28 @@ public sealed class AudioSystem
         return source.Volume * Mixer.GainOf(source.OutputGroup) * volumeScale;
     }
 
+    /// <summary>Linear gain of a sound heard with <paramref name="settings"/>: their volume x their group's gain x <paramref name="volumeScale"/>.</summary>
+    public float EffectiveGain(AudioVoiceSettings settings, float volumeScale = 1f) =>
+        settings.Volume * Mixer.GainOf(settings.OutputGroup) * volumeScale;
+
+    /// <summary>
+    /// Plays <paramref name="clip"/> once from <paramref name="point"/> of the active scene, heard
+    /// with <paramref name="settings"/>, without an object to carry it: the voice goes when the clip
+    /// ends, or when the scene is unloaded. Null (and nothing heard) without a clip.
+    /// </summary>
+    public AudioVoice? PlayClipAtPoint(AudioClip? clip, Vector3 point, AudioVoiceSettings settings, float volumeScale = 1f)
+    {
+        if (clip is null)
+        {
+            return null;
+        }
+        // Held to the ranges a source keeps them in, since settings can be made by hand.
+        var held = settings with { Volume = UnitOrSilence(settings.Volume), SpatialBlend = UnitOrSilence(settings.SpatialBlend) };
+        var voice = new AudioVoice(this, nextVoiceId++, clip, point, held, volumeScale, runtime.ActiveScene);
+        voices.Add(voice);
+        return voice;
+    }
+
     /// <summary>
     /// -1..1: the side of the listener the source is on (the x share of the direction to it), times
     /// the source's 3D blend. The listener's facing is ignored: right on screen is right in the ears.
@@ -74,13 +98,39 @@ public sealed class AudioSystem
         {
             return 0f;
         }
-        var offset = source.Transform.Position - listener.Transform.Position;
+        return PanFrom(listener, source.Transform.Position, source.SpatialBlend);
+    }
+
+    /// <summary>The pan of a sound at <paramref name="point"/> with <paramref name="spatialBlend"/>, as <see cref="PanOf"/> gives a source's.</summary>
+    public float PanAt(Vector3 point, float spatialBlend)
+    {
+        var listener = ActiveListener;
+        return listener is null || spatialBlend <= 0f ? 0f : PanFrom(listener, point, spatialBlend);
+    }
+
+    private static float PanFrom(AudioListener listener, Vector3 point, float spatialBlend)
+    {
+        var offset = point - listener.Transform.Position;
         var distance = offset.Length();
         if (distance < 1e-5f)
         {
             return 0f;
         }
-        return MathHelper.Clamp(offset.X / distance, -1f, 1f) * source.SpatialBlend;
+        return MathHelper.Clamp(offset.X / distance, -1f, 1f) * spatialBlend;
+    }
+
+    private static float UnitOrSilence(float value) => float.IsNaN(value) ? 0f : Math.Clamp(value, 0f, 1f);
+
+    /// <summary>A sound played at a point is part of its scene, as a sound from one of its objects would be.</summary>
+    private void StopPointVoicesOutside(Scene loaded)
+    {
+        foreach (var voice in voices)
+        {
+            if (voice.Source is null && voice.Scene != loaded)
+            {
+                Stop(voice);
+            }
+        }
     }
 
     internal AudioVoice Start(AudioSource source, AudioClip clip, bool isOneShot, float volumeScale)

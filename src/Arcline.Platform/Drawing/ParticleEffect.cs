@@ -10,8 +10,12 @@ namespace Arcline.Platform.Drawing;
 /// and colour over their lifetime. The particle store is made at the first emission, as large
 /// as the effect's burst and emission rate keep alive at once (growing only if they are changed
 /// to keep more), so a running effect allocates nothing and a copied effect that never plays
-/// costs no store. The host draws each of <see cref="Particles"/> as <see cref="Sprite"/>
-/// (or a filled dot) of the particle's size, colour and rotation.
+/// costs no store. Particles live in world space, so <see cref="EmitBurst"/> can throw bursts
+/// at other points than the object's, each flying on by itself. An effect with nothing to do
+/// (not emitting, nothing in flight) leaves the frame's LateUpdate walk and rejoins it when
+/// played, so idle effects cost nothing per frame. The host draws each of
+/// <see cref="Particles"/> as <see cref="Sprite"/> (or a filled dot) of the particle's size,
+/// colour and rotation.
 /// </summary>
 public sealed class ParticleEffect : Renderer
 {
@@ -28,6 +32,7 @@ public sealed class ParticleEffect : Renderer
     [NotCopied] private float elapsed;
     [NotCopied] private float emissionDebt;
     [NotCopied] private BoundingRect bounds;
+    [NotCopied] private List<PendingBurst>? pendingBursts;
     private int maxParticles = DefaultMaxParticles;
 
     /// <summary>Particles per second while playing.</summary>
@@ -105,6 +110,9 @@ public sealed class ParticleEffect : Renderer
 
     public override BoundingRect WorldBounds => count > 0 ? bounds : PointBounds();
 
+    // With nothing in flight the box is the object's point, which only its placement moves.
+    private protected override bool BoundsFollowPlacement => count == 0;
+
     /// <summary>Starts emitting (with the burst) unless already playing; particles in flight stay.</summary>
     public void Play()
     {
@@ -116,6 +124,20 @@ public sealed class ParticleEffect : Renderer
         burstDue = true;
         elapsed = 0f;
         emissionDebt = 0f;
+        Wake();
+    }
+
+    /// <summary>
+    /// Throws one burst of <see cref="BurstCount"/> particles from <paramref name="position"/>
+    /// around the up axis of <paramref name="rotation"/> at the next LateUpdate, as a copy of the
+    /// effect placed there would on its first frame, without starting emission. Bursts at other
+    /// points coexist with each other and with the effect's own particles.
+    /// </summary>
+    public void EmitBurst(Vector3 position, Quaternion rotation)
+    {
+        pendingBursts ??= new List<PendingBurst>();
+        pendingBursts.Add(new PendingBurst(new Vector2(position.X, position.Y), AxisOf(Vector3.Transform(Vector3.UnitY, rotation))));
+        Wake();
     }
 
     /// <summary>Stops emitting; the particles in flight live out their lifetime unless <paramref name="clear"/>.</summary>
@@ -129,7 +151,7 @@ public sealed class ParticleEffect : Renderer
         }
     }
 
-    public void Clear() => count = 0;
+    public void Clear() => SetCount(0);
 
     protected internal override void OnEnable()
     {
@@ -139,7 +161,11 @@ public sealed class ParticleEffect : Renderer
         }
     }
 
-    protected internal override void OnDisable() => Stop(clear: true);
+    protected internal override void OnDisable()
+    {
+        Stop(clear: true);
+        pendingBursts?.Clear();
+    }
 
     protected internal override void LateUpdate() => Simulate(Time.FrameDeltaTime);
 
@@ -153,7 +179,15 @@ public sealed class ParticleEffect : Renderer
         if (burstDue)
         {
             burstDue = false;
-            Emit(BurstCount);
+            EmitFromObject(BurstCount);
+        }
+        if (pendingBursts is { Count: > 0 })
+        {
+            foreach (var burst in pendingBursts)
+            {
+                Emit(BurstCount, burst.Origin, burst.Axis);
+            }
+            pendingBursts.Clear();
         }
         if (playing && deltaTime > 0f)
         {
@@ -167,9 +201,39 @@ public sealed class ParticleEffect : Renderer
             emissionDebt += Math.Max(0f, EmissionRate) * emittingTime;
             var due = (int)emissionDebt;
             emissionDebt -= due;
-            Emit(due);
+            EmitFromObject(due);
         }
         UpdateBounds();
+        if (!IsRunning)
+        {
+            Sleep();
+        }
+    }
+
+    /// <summary>Back into the LateUpdate walk, if it left it; an effect not live in a scene has no walk to join.</summary>
+    private void Wake()
+    {
+        if (EnabledNotified && GameObjectOrNull?.Scene is { } scene)
+        {
+            scene.Runtime.Registry.RejoinLateUpdate(this);
+        }
+    }
+
+    private void Sleep()
+    {
+        if (EnabledNotified && GameObjectOrNull?.Scene is { } scene)
+        {
+            scene.Runtime.Registry.LeaveLateUpdate(this);
+        }
+    }
+
+    private void SetCount(int value)
+    {
+        if (value == 0 && count > 0)
+        {
+            MarkShapeChanged();
+        }
+        count = value;
     }
 
     private void Advance(float deltaTime)
@@ -198,19 +262,29 @@ public sealed class ParticleEffect : Renderer
             }
             kept++;
         }
-        count = kept;
+        SetCount(kept);
     }
 
-    private void Emit(int howMany)
+    private void EmitFromObject(int howMany)
+    {
+        if (howMany <= 0)
+        {
+            return;
+        }
+        var origin = Transform.Position;
+        Emit(howMany, new Vector2(origin.X, origin.Y), AxisOf(Transform.Up));
+    }
+
+    /// <summary>The direction of <paramref name="up"/> on the screen plane, radians from +x.</summary>
+    private static float AxisOf(Vector3 up) => MathF.Atan2(up.Y, up.X);
+
+    private void Emit(int howMany, Vector2 origin, float axis)
     {
         if (howMany <= 0 || Lifetime <= 0f)
         {
             return;
         }
         var random = Runtime.Random;
-        var origin = Transform.Position;
-        var up = Transform.Up;
-        var axis = MathF.Atan2(up.Y, up.X);
         var halfSpread = MathHelper.ToRadians(Math.Clamp(SpreadAngle, 0f, FullTurnDegrees)) / 2f;
         for (var n = 0; n < howMany && count < maxParticles; n++)
         {
@@ -220,7 +294,7 @@ public sealed class ParticleEffect : Renderer
             }
             var direction = axis + random.Range(-halfSpread, halfSpread);
             var speed = random.Range(StartSpeedMin, StartSpeedMax);
-            var start = new Vector2(origin.X, origin.Y);
+            var start = origin;
             if (EmitterRadius > 0f)
             {
                 // The square root spreads starts evenly over the disc instead of bunching them at its centre.
@@ -272,8 +346,11 @@ public sealed class ParticleEffect : Renderer
             return;
         }
         Array.Resize(ref particles, maxParticles);
-        count = Math.Min(count, maxParticles);
+        SetCount(Math.Min(count, maxParticles));
     }
+
+    /// <summary>A burst asked for at a point, thrown at the next LateUpdate; <see cref="Axis"/> in radians from +x.</summary>
+    private readonly record struct PendingBurst(Vector2 Origin, float Axis);
 
     private void Grow()
     {

@@ -36,6 +36,8 @@ internal sealed class ComponentRegistry
 
     public int UpdaterCount => updaters.Count;
 
+    public int LateUpdaterCount => lateUpdaters.Count;
+
     /// <summary>Brings an object that just became active in the hierarchy (and its active descendants) to life.</summary>
     public void Activate(GameObject root)
     {
@@ -182,6 +184,18 @@ internal sealed class ComponentRegistry
                 c.Started = true;
                 c.Start();
             }
+        }
+    }
+
+    /// <summary>Takes an enabled component out of the LateUpdate walk while it has nothing to do; it stays enabled.</summary>
+    public void LeaveLateUpdate(Component c) => lateUpdaters.Remove(c);
+
+    /// <summary>Puts a component that left the LateUpdate walk back, at its end; nothing for one not enabled or already in it.</summary>
+    public void RejoinLateUpdate(Component c)
+    {
+        if (c.EnabledNotified && c.Slots.Get(RegistrySlot.LateUpdate) < 0 && (ComponentHookTable.For(c.GetType()) & ComponentHooks.LateUpdate) != 0)
+        {
+            lateUpdaters.Add(c);
         }
     }
 

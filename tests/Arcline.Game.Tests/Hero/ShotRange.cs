@@ -1,6 +1,7 @@
 using Arcline.Game.Hero.Weapons;
 using Arcline.Game.Tests.Support;
 using Arcline.Platform.Audio;
+using Arcline.Platform.Drawing;
 using Arcline.Platform.Objects;
 using Arcline.Platform.Physics;
 using Microsoft.Xna.Framework;
@@ -46,9 +47,7 @@ internal sealed class ShotRange
 
     public string WallEffectName => Of(HeroShot).effectHitWall!.Name;
 
-    public string HitSoundName => Of(HeroShot).audioHit!.Name;
-
-    public string ShotSoundName => Of(HeroShot).audioShot!.GameObject.Name;
+    public AudioClip HitClip => Of(HeroShot).audioHit!.GetComponent<AudioSource>()!.Clip!;
 
     /// <summary>A copy of <paramref name="template"/> at (x, line), flying right, or left when <paramref name="left"/>.</summary>
     public Bullet Fire(GameObject template, float x, bool left = false) =>
@@ -64,5 +63,16 @@ internal sealed class ShotRange
 
     public Vector2 VelocityOf(Bullet bullet) => bullet.GetComponent<Rigidbody2D>()!.Velocity;
 
-    public int Count(string name) => Stage.Named(name).Count();
+    /// <summary>The particles in flight of the effect named <paramref name="name"/> in the scene.</summary>
+    public Particle[] ParticlesOf(string name) => Stage.Named(name).SelectMany(o => o.GetComponent<ParticleEffect>()!.Particles.ToArray()).ToArray();
+
+    /// <summary>How many bursts of the effect named <paramref name="name"/> are in flight, counted in particles.</summary>
+    public int Bursts(string name)
+    {
+        var template = name == WallEffectName ? Of(HeroShot).effectHitWall! : Of(HeroShot).effectHit!;
+        return ParticlesOf(name).Length / template.GetComponent<ParticleEffect>()!.BurstCount;
+    }
+
+    /// <summary>The voices playing <paramref name="clip"/>.</summary>
+    public AudioVoice[] VoicesOf(AudioClip clip) => Stage.Audio.Voices.Where(v => v.Clip == clip).ToArray();
 }

@@ -1,5 +1,6 @@
 using Arcline.Game.Enemies;
 using Arcline.Platform.Audio;
+using Arcline.Platform.Drawing;
 using Arcline.Platform.Objects;
 using Arcline.Platform.Physics;
 using Microsoft.Xna.Framework;
@@ -8,14 +9,13 @@ namespace Arcline.Game.Hero.Weapons;
 
 /// <summary>
 /// Every shot in the game: flies once along its own right-hand axis, passes its own side, and on
-/// its first other contact hurts what it hit, leaves a hit effect and goes.
+/// its first other contact hurts what it hit, leaves a hit effect and goes. Its sounds play at
+/// points and its effects burst from one live copy per template, so a shot is one object.
 /// </summary>
 public sealed class Bullet : Component
 {
     /// <summary>Hits closer than this to the muzzle show no effect: it would sit inside the shooter's own art.</summary>
     private const float MinimumTravelForEffect = 1f;
-    private const float HitEffectSeconds = 1f;
-    private const float HitSoundSeconds = 3f;
     private const float FullyPositional = 1f;
 
     public float speed;
@@ -71,18 +71,18 @@ public sealed class Bullet : Component
             if (travelled > MinimumTravelForEffect && effectHitWall is not null)
             {
                 var at = position + Transform.LocalScale.X * Transform.Right;
-                Scene.Destroy(Scene.Instantiate(effectHitWall, at, Transform.Rotation), HitEffectSeconds);
+                ParticleBursts.Of(Runtime).Emit(Scene, effectHitWall, at, Transform.Rotation);
             }
             return;
         }
         if (travelled > MinimumTravelForEffect && effectHit is not null)
         {
             var at = new Vector3(other.Transform.Position.X, position.Y, 0f);
-            Scene.Destroy(Scene.Instantiate(effectHit, at, Transform.Rotation), HitEffectSeconds);
+            ParticleBursts.Of(Runtime).Emit(Scene, effectHit, at, Transform.Rotation);
         }
-        if (audioHit is not null)
+        if (audioHit?.GetComponent<AudioSource>() is { } hitSource)
         {
-            Scene.Destroy(Scene.Instantiate(audioHit, position, Quaternion.Identity), HitSoundSeconds);
+            AudioSystem.Of(Runtime).PlayClipAtPoint(hitSource.Clip, position, AudioVoiceSettings.Of(hitSource));
         }
     }
 
@@ -92,14 +92,11 @@ public sealed class Bullet : Component
         {
             return;
         }
-        var copy = Scene.Instantiate(audioShot.GameObject, Transform.Position, Quaternion.Identity);
-        var source = copy.GetComponent<AudioSource>()!;
+        var settings = AudioVoiceSettings.Of(audioShot);
         if (ignoreTag != Tags.Player)
         {
-            source.SpatialBlend = FullyPositional;
+            settings = settings with { SpatialBlend = FullyPositional };
         }
-        source.Clip = soundShot;
-        source.Play();
-        Scene.Destroy(copy, soundShot?.Length ?? 0f);
+        AudioSystem.Of(Runtime).PlayClipAtPoint(soundShot, Transform.Position, settings);
     }
 }

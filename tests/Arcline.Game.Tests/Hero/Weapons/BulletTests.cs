@@ -1,5 +1,4 @@
 using Arcline.Game.Hero.Weapons;
-using Arcline.Platform.Audio;
 using Microsoft.Xna.Framework;
 
 namespace Arcline.Game.Tests.Hero.Weapons;
@@ -10,7 +9,6 @@ public class BulletTests
     private const float Near = 0.5f;
     private const float Far = 3f;
     private const float EffectSeconds = 1f;
-    private const float HitSoundSeconds = 3f;
 
     public enum Target
     {
@@ -57,7 +55,7 @@ public class BulletTests
 
         StepUntilGone(range, bullet);
 
-        Assert.Equal((sparks, puffs, hitSounds), (range.Count(range.HitEffectName), range.Count(range.WallEffectName), range.Count(range.HitSoundName)));
+        Assert.Equal((sparks, puffs, hitSounds), (range.Bursts(range.HitEffectName), range.Bursts(range.WallEffectName), range.VoicesOf(range.HitClip).Length));
         if (health is not null)
         {
             Assert.Equal(new[] { bullet.damage }, health.Hits);
@@ -77,16 +75,17 @@ public class BulletTests
             range.Stage.Step();
         }
 
-        var spark = Assert.Single(range.Stage.Named(range.HitEffectName));
-        Assert.Equal(new Vector3(enemyX, ShotRange.Line, 0f), spark.Transform.Position);
-        var sound = Assert.Single(range.Stage.Named(range.HitSoundName));
-        Assert.True(sound.GetComponent<AudioSource>()!.IsPlaying);
+        Assert.Equal(1, range.Bursts(range.HitEffectName));
+        Assert.All(range.ParticlesOf(range.HitEffectName), p => Assert.Equal(new Vector2(enemyX, ShotRange.Line), p.Position));
+        var sound = Assert.Single(range.VoicesOf(range.HitClip));
+        Assert.Equal(bullet.Transform.Position, sound.Point);
         Assert.True(lastSeen.X < Far, "the shot should have been caught at the face of the body");
 
-        range.Stage.StepSeconds(EffectSeconds + 0.05f);
-        Assert.Equal((0, 1), (range.Count(range.HitEffectName), range.Count(range.HitSoundName)));
-        range.Stage.StepSeconds(HitSoundSeconds - EffectSeconds);
-        Assert.Equal(0, range.Count(range.HitSoundName));
+        range.Stage.StepSeconds(range.HitClip.Length + 0.05f);
+        Assert.False(sound.IsActive);
+        Assert.Empty(range.VoicesOf(range.HitClip));
+        range.Stage.StepSeconds(EffectSeconds);
+        Assert.Empty(range.ParticlesOf(range.HitEffectName));
     }
 
     [Theory]
@@ -104,11 +103,10 @@ public class BulletTests
         // The removed shot keeps the placement it had when it touched the wall.
         var hitAt = bullet.Transform.Position;
 
-        var puff = Assert.Single(range.Stage.Named(range.WallEffectName));
-        Assert.Equal(hitAt.X + direction, puff.Transform.Position.X, 4);
-        Assert.Equal(direction, puff.Transform.Right.X, 4);
+        Assert.Equal(1, range.Bursts(range.WallEffectName));
+        Assert.All(range.ParticlesOf(range.WallEffectName), p => Assert.Equal(new Vector2(hitAt.X + direction, hitAt.Y), p.Position));
         range.Stage.StepSeconds(EffectSeconds + 0.05f);
-        Assert.Equal(0, range.Count(range.WallEffectName));
+        Assert.Empty(range.ParticlesOf(range.WallEffectName));
     }
 
     [Fact]
@@ -126,7 +124,7 @@ public class BulletTests
         Assert.True(bullet.IsAlive);
         Assert.Equal(launched, range.VelocityOf(bullet));
         Assert.Equal((150f, 50f), (stage.Hero.health, stage.Hero.shield));
-        Assert.Equal(0, range.Count(range.HitSoundName));
+        Assert.Empty(range.VoicesOf(range.HitClip));
     }
 
     // The shooter's side is kept out of the shot's contacts by layer, so not even an ignored contact is made.
@@ -167,7 +165,7 @@ public class BulletTests
         Assert.Empty(enemy!.Hits);
         Assert.Equal(["Wall"], shotLog.Met);
         Assert.True(bullet.Transform.Position.X > 5f, $"stopped at {bullet.Transform.Position.X}");
-        Assert.Equal((1, 0), (range.Count(range.WallEffectName), range.Count(range.HitSoundName)));
+        Assert.Equal((1, 0), (range.Bursts(range.WallEffectName), range.VoicesOf(range.HitClip).Length));
     }
 
     [Fact]
@@ -181,9 +179,9 @@ public class BulletTests
         StepUntilGone(range, bullet);
 
         Assert.Equal((150f, 50f - bullet.damage), (stage.Hero.health, stage.Hero.shield));
-        Assert.Equal(1, range.Count(range.HitSoundName));
-        var spark = Assert.Single(stage.Stage.Named(range.HitEffectName));
-        Assert.Equal(stage.Position.X, spark.Transform.Position.X, 4);
+        Assert.Single(range.VoicesOf(range.HitClip));
+        Assert.Equal(1, range.Bursts(range.HitEffectName));
+        Assert.All(range.ParticlesOf(range.HitEffectName), p => Assert.Equal(stage.Position.X, p.Position.X, 4));
     }
 
     [Fact]
@@ -205,17 +203,20 @@ public class BulletTests
     {
         var range = new ShotRange();
         var template = heroShot ? range.HeroShot : range.EnemyShot;
+        var objects = range.Stage.Scene.Objects.Count;
         var bullet = range.Fire(template, -5f);
         range.Stage.Step();
 
-        var carrier = Assert.Single(range.Stage.Named(range.ShotSoundName));
-        var source = carrier.GetComponent<AudioSource>()!;
-        Assert.Equal(new Vector3(-5f, ShotRange.Line, 0f), carrier.Transform.Position);
-        Assert.Equal(blend, source.SpatialBlend);
-        Assert.Same(bullet.soundShot, source.Clip);
-        Assert.True(source.IsPlaying);
+        // The shot is the one object firing adds; its sound needs none.
+        Assert.Equal(objects + 1, range.Stage.Scene.Objects.Count);
+        var voice = Assert.Single(range.VoicesOf(bullet.soundShot!));
+        Assert.Equal(new Vector3(-5f, ShotRange.Line, 0f), voice.Point);
+        Assert.Equal(blend, voice.Settings.SpatialBlend);
+        Assert.Equal(bullet.audioShot!.OutputGroup, voice.Settings.OutputGroup);
+        Assert.True(voice.IsActive);
 
         range.Stage.StepSeconds(bullet.soundShot!.Length + 0.05f);
-        Assert.Equal(0, range.Count(range.ShotSoundName));
+        Assert.False(voice.IsActive);
+        Assert.Empty(range.VoicesOf(bullet.soundShot!));
     }
 }
