@@ -1,3 +1,4 @@
+using Arcline.Platform.Objects;
 using Microsoft.Xna.Framework;
 using nkast.Aether.Physics2D.Dynamics;
 
@@ -9,7 +10,7 @@ namespace Arcline.Platform.Physics;
 /// The component carries it in a field a template copy never copies, so a copy of a live object
 /// starts without a body of its own. Units: world units, radians, seconds.
 /// </summary>
-internal sealed class BodyState
+internal sealed class BodyState : IPlacementWatcher
 {
     public BodyState(Rigidbody2D component, WorldMembers members)
     {
@@ -33,6 +34,9 @@ internal sealed class BodyState
 
     public int SyncedVersion { get; set; }
 
+    /// <summary>Waiting in the world's list of bodies whose transform may have moved.</summary>
+    public bool IsQueued { get; set; }
+
     /// <summary>Signed scale the fixtures were built or last mirrored for.</summary>
     public Vector2 BuiltScale { get; set; }
 
@@ -52,4 +56,6 @@ internal sealed class BodyState
     public bool MoveActive { get; set; }
 
     public Vector2 VelocityBeforeMove { get; set; }
+
+    void IPlacementWatcher.PlacementChanged() => Members.Queue(this);
 }

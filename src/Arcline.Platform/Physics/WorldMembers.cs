@@ -8,8 +8,9 @@ namespace Arcline.Platform.Physics;
 /// The rigid bodies and colliders in the Aether world and how they follow their objects: which
 /// body carries which collider, fixtures rebuilt when shapes, sizes or layers change (mirrored
 /// when an object only turns round), transforms read in before a step and written back after it.
-/// The live state of each collider is a record kept here, keyed by its component; a rigid body's
-/// record hangs on its component, which reads its body through it without a lookup.
+/// The live state of each collider and rigid body is a record that hangs on its component, read
+/// without a lookup. Records watch their transforms and layers: a step looks only at the ones
+/// that changed since the last, so colliders and bodies at rest are not read at all.
 /// </summary>
 internal sealed class WorldMembers
 {
@@ -18,11 +19,14 @@ internal sealed class WorldMembers
     private readonly ContactTracker contacts;
     private readonly BodyWaker waker;
     private readonly BodyPool pool;
-    private readonly Dictionary<Collider2D, FixtureSet> fixtureSets = new(ReferenceEqualityComparer.Instance);
     private readonly List<BodyState> bodies = new();
     private readonly List<FixtureSet> colliders = new();
     private readonly List<FixtureSet> ownBodyColliders = new();
     private readonly List<FixtureSet> dirtyColliders = new();
+    private List<BodyState> movedBodies = new();
+    private List<BodyState> movedBodiesInStep = new();
+    private List<FixtureSet> changedColliders = new();
+    private List<FixtureSet> changedCollidersInStep = new();
     private readonly List<FixtureSet> colliderScratch = new();
     private readonly List<Collider2D> componentScratch = new();
     private readonly List<Shape> shapeScratch = new();
@@ -45,14 +49,19 @@ internal sealed class WorldMembers
 
     public Body? BodyOf(Rigidbody2D rb) => Find(rb)?.Body;
 
-    public FixtureSet? SetOf(Collider2D collider) => fixtureSets.GetValueOrDefault(collider);
+    public FixtureSet? SetOf(Collider2D collider) => collider.WorldRecord is { } set && set.Members == this ? set : null;
 
     public void AddCollider(Collider2D collider)
     {
-        if (!fixtureSets.TryGetValue(collider, out var set))
+        var set = SetOf(collider);
+        if (set is null)
         {
-            set = new FixtureSet(collider, ++lastColliderId);
-            fixtureSets.Add(collider, set);
+            if (collider.WorldRecord is not null)
+            {
+                throw new InvalidOperationException($"a collider of {collider.GameObject.Name} already lives in another physics world");
+            }
+            set = new FixtureSet(collider, this, ++lastColliderId);
+            collider.WorldRecord = set;
         }
         if (set.IsRegistered)
         {
@@ -60,15 +69,17 @@ internal sealed class WorldMembers
         }
         set.Index = colliders.Count;
         colliders.Add(set);
+        collider.Transform.AddWatcher(set);
         Attach(set);
     }
 
     public void RemoveCollider(Collider2D collider)
     {
-        if (!fixtureSets.TryGetValue(collider, out var set) || !set.IsRegistered)
+        if (SetOf(collider) is not { IsRegistered: true } set)
         {
             return;
         }
+        collider.Transform.RemoveWatcher(set);
         Detach(set);
         RemoveAt(colliders, set.Index, static (c, i) => c.Index = i);
         set.Index = -1;
@@ -80,7 +91,12 @@ internal sealed class WorldMembers
     public void ReleaseCollider(Collider2D collider)
     {
         RemoveCollider(collider);
-        if (fixtureSets.Remove(collider, out var set) && set.Carrier is { } carrier)
+        if (SetOf(collider) is not { } set)
+        {
+            return;
+        }
+        collider.WorldRecord = null;
+        if (set.Carrier is { } carrier)
         {
             carrier.Colliders.Remove(set);
             set.Carrier = null;
@@ -89,9 +105,29 @@ internal sealed class WorldMembers
 
     public void MarkShapeDirty(Collider2D collider)
     {
-        if (fixtureSets.TryGetValue(collider, out var set))
+        if (SetOf(collider) is { } set)
         {
             MarkShapeDirty(set);
+        }
+    }
+
+    /// <summary>The body's transform or an ancestor changed: its next step compares it with the body.</summary>
+    public void Queue(BodyState state)
+    {
+        if (!state.IsQueued)
+        {
+            state.IsQueued = true;
+            movedBodies.Add(state);
+        }
+    }
+
+    /// <summary>The collider's transform, an ancestor or its layer changed: its next step looks at it.</summary>
+    public void Queue(FixtureSet set)
+    {
+        if (!set.IsQueued)
+        {
+            set.IsQueued = true;
+            changedColliders.Add(set);
         }
     }
 
@@ -123,6 +159,7 @@ internal sealed class WorldMembers
         state.SyncedVersion = rb.Transform.Version;
         state.Index = bodies.Count;
         bodies.Add(state);
+        rb.Transform.AddWatcher(state);
 
         // Colliders below that were on a static body of their own, waiting for this body, or on
         // a rigid body further up now belong to this one.
@@ -130,7 +167,7 @@ internal sealed class WorldMembers
         rb.GameObject.GetComponentsInChildren(componentScratch);
         foreach (var collider in componentScratch)
         {
-            if (fixtureSets.TryGetValue(collider, out var set) && set.IsRegistered
+            if (SetOf(collider) is { IsRegistered: true } set
                 && collider.GameObject.GetComponentInParent<Rigidbody2D>() == rb)
             {
                 Detach(set);
@@ -149,6 +186,7 @@ internal sealed class WorldMembers
             return;
         }
         CheckUnlocked();
+        rb.Transform.RemoveWatcher(state);
         foreach (var set in state.Colliders)
         {
             set.Fixtures.Clear();
@@ -211,8 +249,10 @@ internal sealed class WorldMembers
     {
         SyncBodiesFromTransforms();
         RebuildDirtyColliders();
+        TakeChangedColliders();
         SyncColliderPlacements();
         SyncOwnBodies();
+        changedCollidersInStep.Clear();
         var gravity = world.Gravity;
         foreach (var state in bodies)
         {
@@ -260,15 +300,41 @@ internal sealed class WorldMembers
         return state;
     }
 
+    /// <summary>Bodies whose transforms changed, in the order of the body list as a walk of it would meet them.</summary>
     private void SyncBodiesFromTransforms()
     {
-        foreach (var state in bodies)
+        if (movedBodies.Count == 0)
         {
+            return;
+        }
+        (movedBodies, movedBodiesInStep) = (movedBodiesInStep, movedBodies);
+        foreach (var state in movedBodiesInStep)
+        {
+            state.IsQueued = false;
+        }
+        movedBodiesInStep.Sort(static (a, b) => a.Index.CompareTo(b.Index));
+        foreach (var state in movedBodiesInStep)
+        {
+            if (state.Body is null)
+            {
+                continue;
+            }
             var version = state.Component.Transform.Version;
             if (version != state.SyncedVersion)
             {
                 SyncBodyFromTransform(state, version);
             }
+        }
+        movedBodiesInStep.Clear();
+    }
+
+    /// <summary>Colliders whose transforms or layers changed since the last step; what changes while they are handled waits for the next.</summary>
+    private void TakeChangedColliders()
+    {
+        (changedColliders, changedCollidersInStep) = (changedCollidersInStep, changedColliders);
+        foreach (var set in changedCollidersInStep)
+        {
+            set.IsQueued = false;
         }
     }
 
@@ -347,8 +413,14 @@ internal sealed class WorldMembers
     private void SyncColliderPlacements()
     {
         colliderScratch.Clear();
-        foreach (var set in colliders)
+        // In the order of the collider list, as a walk of it would meet them.
+        changedCollidersInStep.Sort(static (a, b) => a.Index.CompareTo(b.Index));
+        foreach (var set in changedCollidersInStep)
         {
+            if (!set.IsRegistered)
+            {
+                continue;
+            }
             var collider = set.Collider;
             var layer = collider.GameObject.Layer;
             if (layer != set.BuiltLayer)
@@ -384,8 +456,13 @@ internal sealed class WorldMembers
     private void SyncOwnBodies()
     {
         colliderScratch.Clear();
-        foreach (var set in ownBodyColliders)
+        changedCollidersInStep.Sort(static (a, b) => a.OwnBodyIndex.CompareTo(b.OwnBodyIndex));
+        foreach (var set in changedCollidersInStep)
         {
+            if (set.OwnBody is null)
+            {
+                continue;
+            }
             var transform = set.Collider.Transform;
             var version = transform.Version;
             if (version == set.SyncedVersion)
