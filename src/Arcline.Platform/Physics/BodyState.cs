@@ -15,10 +15,14 @@ internal sealed class BodyState : IPlacementWatcher
     public BodyState(Rigidbody2D component, WorldMembers members)
     {
         Component = component;
+        Transform = component.Transform;
         Members = members;
     }
 
     public Rigidbody2D Component { get; }
+
+    /// <summary>The component's transform, kept so that a change notice needs no walk to it.</summary>
+    public Transform Transform { get; }
 
     /// <summary>The world that made this record; another world never reads it.</summary>
     public WorldMembers Members { get; }

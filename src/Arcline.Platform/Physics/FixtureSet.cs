@@ -17,11 +17,15 @@ internal sealed class FixtureSet : IPlacementWatcher
     public FixtureSet(Collider2D collider, WorldMembers members, int id)
     {
         Collider = collider;
+        Transform = collider.Transform;
         Members = members;
         Id = id;
     }
 
     public Collider2D Collider { get; }
+
+    /// <summary>The component's transform, kept so that a change notice needs no walk to it.</summary>
+    public Transform Transform { get; }
 
     /// <summary>The world that made this record; another world never reads it.</summary>
     public WorldMembers Members { get; }

@@ -1,3 +1,4 @@
+using Arcline.Platform.Objects;
 using Microsoft.Xna.Framework;
 using nkast.Aether.Physics2D.Collision.Shapes;
 using nkast.Aether.Physics2D.Dynamics;
@@ -28,9 +29,13 @@ internal sealed class WorldMembers
     private List<FixtureSet> changedColliders = new();
     private List<FixtureSet> changedCollidersInStep = new();
     private readonly List<FixtureSet> colliderScratch = new();
+    private readonly List<FixtureSet> colliderWork = new();
     private readonly List<Collider2D> componentScratch = new();
     private readonly List<Shape> shapeScratch = new();
     private int lastColliderId;
+
+    /// <summary>The transform a body is writing its step into: its own records know of that write already.</summary>
+    private Transform? writingBack;
 
     public WorldMembers(World world, LayerCollisionMatrix matrix, ContactTracker contacts)
     {
@@ -114,7 +119,7 @@ internal sealed class WorldMembers
     /// <summary>The body's transform or an ancestor changed: its next step compares it with the body.</summary>
     public void Queue(BodyState state)
     {
-        if (!state.IsQueued)
+        if (!state.IsQueued && state.Transform != writingBack)
         {
             state.IsQueued = true;
             movedBodies.Add(state);
@@ -124,7 +129,8 @@ internal sealed class WorldMembers
     /// <summary>The collider's transform, an ancestor or its layer changed: its next step looks at it.</summary>
     public void Queue(FixtureSet set)
     {
-        if (!set.IsQueued)
+        // A collider on the transform being written rides on that body: nothing to look at.
+        if (!set.IsQueued && set.Transform != writingBack)
         {
             set.IsQueued = true;
             changedColliders.Add(set);
@@ -308,22 +314,22 @@ internal sealed class WorldMembers
             return;
         }
         (movedBodies, movedBodiesInStep) = (movedBodiesInStep, movedBodies);
-        foreach (var state in movedBodiesInStep)
+        // Most were told of their own write-back or a parent's: only the rest are put in order.
+        var moved = 0;
+        for (var i = 0; i < movedBodiesInStep.Count; i++)
         {
+            var state = movedBodiesInStep[i];
             state.IsQueued = false;
+            if (state.Body is not null && state.Component.Transform.Version != state.SyncedVersion)
+            {
+                movedBodiesInStep[moved++] = state;
+            }
         }
+        movedBodiesInStep.RemoveRange(moved, movedBodiesInStep.Count - moved);
         movedBodiesInStep.Sort(static (a, b) => a.Index.CompareTo(b.Index));
         foreach (var state in movedBodiesInStep)
         {
-            if (state.Body is null)
-            {
-                continue;
-            }
-            var version = state.Component.Transform.Version;
-            if (version != state.SyncedVersion)
-            {
-                SyncBodyFromTransform(state, version);
-            }
+            SyncBodyFromTransform(state, state.Component.Transform.Version);
         }
         movedBodiesInStep.Clear();
     }
@@ -413,14 +419,17 @@ internal sealed class WorldMembers
     private void SyncColliderPlacements()
     {
         colliderScratch.Clear();
-        // In the order of the collider list, as a walk of it would meet them.
-        changedCollidersInStep.Sort(static (a, b) => a.Index.CompareTo(b.Index));
+        // Only those with work to do, in the order of the collider list, as a walk of it would meet them.
         foreach (var set in changedCollidersInStep)
         {
-            if (!set.IsRegistered)
+            if (set.IsRegistered && (set.Collider.GameObject.Layer != set.BuiltLayer || MovedAgainstCarrier(set)))
             {
-                continue;
+                colliderWork.Add(set);
             }
+        }
+        colliderWork.Sort(static (a, b) => a.Index.CompareTo(b.Index));
+        foreach (var set in colliderWork)
+        {
             var collider = set.Collider;
             var layer = collider.GameObject.Layer;
             if (layer != set.BuiltLayer)
@@ -428,15 +437,12 @@ internal sealed class WorldMembers
                 ApplyFilter(set, layer);
                 waker.WakeAround(set);
             }
-            if (set.Carrier is not { Body: not null } carrier || collider.Transform == carrier.Component.Transform)
-            {
-                continue;
-            }
-            if (collider.Transform.Version - carrier.Component.Transform.Version != set.BuiltRelativeVersion)
+            if (MovedAgainstCarrier(set))
             {
                 colliderScratch.Add(set);
             }
         }
+        colliderWork.Clear();
         foreach (var set in colliderScratch)
         {
             if (set.Collider.GameObject.GetComponentInParent<Rigidbody2D>() == set.Carrier?.Component)
@@ -452,17 +458,27 @@ internal sealed class WorldMembers
         colliderScratch.Clear();
     }
 
+    private static bool MovedAgainstCarrier(FixtureSet set)
+    {
+        var collider = set.Collider.Transform;
+        return set.Carrier is { Body: not null } carrier && collider != carrier.Component.Transform
+            && collider.Version - carrier.Component.Transform.Version != set.BuiltRelativeVersion;
+    }
+
     /// <summary>Static bodies of colliders without a rigid body follow their transforms.</summary>
     private void SyncOwnBodies()
     {
         colliderScratch.Clear();
-        changedCollidersInStep.Sort(static (a, b) => a.OwnBodyIndex.CompareTo(b.OwnBodyIndex));
         foreach (var set in changedCollidersInStep)
         {
-            if (set.OwnBody is null)
+            if (set.OwnBody is not null && set.Collider.Transform.Version != set.SyncedVersion)
             {
-                continue;
+                colliderWork.Add(set);
             }
+        }
+        colliderWork.Sort(static (a, b) => a.OwnBodyIndex.CompareTo(b.OwnBodyIndex));
+        foreach (var set in colliderWork)
+        {
             var transform = set.Collider.Transform;
             var version = transform.Version;
             if (version == set.SyncedVersion)
@@ -506,6 +522,7 @@ internal sealed class WorldMembers
             Attach(set);
         }
         colliderScratch.Clear();
+        colliderWork.Clear();
     }
 
     /// <summary>
@@ -531,7 +548,7 @@ internal sealed class WorldMembers
         }
     }
 
-    private static void WriteBack(BodyState state)
+    private void WriteBack(BodyState state)
     {
         var body = state.Body!;
         if (body.BodyType == BodyType.Static)
@@ -540,7 +557,8 @@ internal sealed class WorldMembers
         }
         var position = body.Position;
         var angle = body.Rotation;
-        var transform = state.Component.Transform;
+        var transform = state.Transform;
+        writingBack = transform;
         if (position != state.WrittenPosition)
         {
             state.WrittenPosition = position;
@@ -551,6 +569,7 @@ internal sealed class WorldMembers
             state.WrittenAngle = angle;
             transform.Rotation = BodyPose.RotationFor(angle, BodyPose.IsMirroring(transform.Rotation));
         }
+        writingBack = null;
         state.SyncedVersion = transform.Version;
     }
 
