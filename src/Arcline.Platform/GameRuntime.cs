@@ -123,7 +123,7 @@ public sealed class GameRuntime
     private void UpdateVisibility()
     {
         var camera = ActiveScene.MainCamera;
-        var renderers = Registry.Renderers;
+        var renderers = Registry.RenderersWithHoles;
         if (camera is null)
         {
             return;
@@ -131,7 +131,10 @@ public sealed class GameRuntime
         var view = camera.ViewRect;
         for (var i = 0; i < renderers.Count; i++)
         {
-            var r = renderers[i];
+            if (renderers[i] is not { } r)
+            {
+                continue;
+            }
             var visible = r.Shown && view.Intersects(r.CurrentBounds());
             if (visible != r.IsVisible)
             {

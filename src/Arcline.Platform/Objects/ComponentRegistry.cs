@@ -7,8 +7,8 @@ namespace Arcline.Platform.Objects;
 /// Awake and OnEnable when an object becomes active, Start before its first frame, OnDisable and
 /// OnDestroy on the way out. Lists are walked over a snapshot so hooks may add and remove freely.
 /// Leaving a list costs the same however many components live: the per-frame lists close their
-/// holes when next walked, the renderer list (walked by index by visibility and drawing) at the
-/// end of the removal batch.
+/// holes when next walked; the renderer list, walked by index by visibility while its hooks may
+/// switch renderers off, keeps its holes until they are a fair share of it.
 /// </summary>
 internal sealed class ComponentRegistry
 {
@@ -22,14 +22,14 @@ internal sealed class ComponentRegistry
     private readonly ListPool<Component> componentLists = new();
     private Component[] snapshot = new Component[64];
     private readonly Scheduler scheduler;
-    private int removalBatchDepth;
 
     public ComponentRegistry(Scheduler scheduler)
     {
         this.scheduler = scheduler;
     }
 
-    public IReadOnlyList<Renderer> Renderers => renderers.Compacted();
+    /// <summary>The registered renderers in registration order, with nulls where some left: skip them.</summary>
+    public IReadOnlyList<Renderer?> RenderersWithHoles => renderers.WithHoles();
 
     /// <summary>The enabled renderers in the order a host draws them.</summary>
     public IReadOnlyList<Renderer> RenderersInDrawOrder => drawOrder.Items;
@@ -83,17 +83,6 @@ internal sealed class ComponentRegistry
         }
         componentLists.Return(components);
         transformLists.Return(objects);
-    }
-
-    /// <summary>Removals from here to the matching <see cref="EndRemovalBatch"/> leave holes in the renderer list, closed once at the end.</summary>
-    public void BeginRemovalBatch() => removalBatchDepth++;
-
-    public void EndRemovalBatch()
-    {
-        if (--removalBatchDepth == 0)
-        {
-            renderers.Compacted();
-        }
     }
 
     public void OnComponentAdded(Component c)
@@ -257,14 +246,7 @@ internal sealed class ComponentRegistry
         if (c is Renderer r)
         {
             drawOrder.Remove(r);
-            if (removalBatchDepth > 0)
-            {
-                renderers.Remove(r);
-            }
-            else
-            {
-                renderers.RemoveNow(r);
-            }
+            renderers.Remove(r);
             if (r.IsVisible)
             {
                 // A renderer that goes away leaves the screen as far as its object can tell.

@@ -32,7 +32,12 @@ public sealed class GameObject
         {
             ArgumentOutOfRangeException.ThrowIfNegative(value);
             ArgumentOutOfRangeException.ThrowIfGreaterThanOrEqual(value, LayerCount);
-            layer = value;
+            if (layer != value)
+            {
+                layer = value;
+                // The physics world files its fixtures under the layer.
+                Transform.TellOwnWatchers();
+            }
         }
     }
 

@@ -11,6 +11,9 @@ internal sealed class OrderedComponentList<T> where T : Component
     private readonly RegistrySlot slot;
     private int holes;
 
+    /// <summary>Holes are closed before a walk once more than one slot in this many is empty.</summary>
+    private const int SparseShare = 4;
+
     public OrderedComponentList(RegistrySlot slot)
     {
         this.slot = slot;
@@ -38,21 +41,19 @@ internal sealed class OrderedComponentList<T> where T : Component
         holes++;
     }
 
-    /// <summary>Takes the component out at once, shifting the ones after it: for a list someone may be walking by index.</summary>
-    public void RemoveNow(T component)
+    /// <summary>
+    /// The list as it stands, holes (nulls) included, for a walk by index that must skip them:
+    /// components leaving during the walk leave holes, so nothing shifts under it. The holes are
+    /// closed here, before the walk, once they are a fair share of the list, so each removal
+    /// costs a constant share of one pass.
+    /// </summary>
+    public List<T> WithHoles()
     {
-        if (component.Slots.Get(slot) < 0)
+        if (holes * SparseShare > items.Count)
         {
-            return;
+            Compact();
         }
-        Compact();
-        var index = component.Slots.Get(slot);
-        items.RemoveAt(index);
-        component.Slots.Set(slot, -1);
-        for (var i = index; i < items.Count; i++)
-        {
-            items[i].Slots.Set(slot, i);
-        }
+        return items;
     }
 
     /// <summary>The live components without holes, in registration order.</summary>

@@ -39,10 +39,63 @@ public sealed class Transform
     /// <summary>Changes whenever the world placement may have changed; never returns to an earlier value.</summary>
     internal long PlacementStamp => Parent is null ? ownStamp : Math.Max(ownStamp, Parent.PlacementStamp);
 
+    private List<IPlacementWatcher>? watchers;
+
+    /// <summary>Watchers on this transform and its descendants: a move tells only the branches that have some.</summary>
+    private int watchersInSubtree;
+
     private void Touch()
     {
         ownVersion++;
         ownStamp = Interlocked.Increment(ref lastStamp);
+        TellWatchersBelow();
+    }
+
+    internal void AddWatcher(IPlacementWatcher watcher)
+    {
+        (watchers ??= new List<IPlacementWatcher>()).Add(watcher);
+        CountWatchersUp(this, 1);
+    }
+
+    internal void RemoveWatcher(IPlacementWatcher watcher)
+    {
+        if (watchers is not null && watchers.Remove(watcher))
+        {
+            CountWatchersUp(this, -1);
+        }
+    }
+
+    /// <summary>Tells the watchers of this transform alone (its object changed layer).</summary>
+    internal void TellOwnWatchers()
+    {
+        if (watchers is { } own)
+        {
+            for (var i = 0; i < own.Count; i++)
+            {
+                own[i].PlacementChanged();
+            }
+        }
+    }
+
+    private void TellWatchersBelow()
+    {
+        if (watchersInSubtree == 0)
+        {
+            return;
+        }
+        TellOwnWatchers();
+        for (var i = 0; i < children.Count; i++)
+        {
+            children[i].TellWatchersBelow();
+        }
+    }
+
+    private static void CountWatchersUp(Transform? from, int delta)
+    {
+        for (var t = from; t is not null; t = t.Parent)
+        {
+            t.watchersInSubtree += delta;
+        }
     }
 
     public Transform Root => Parent is null ? this : Parent.Root;
@@ -130,8 +183,10 @@ public sealed class Transform
         var scale = LossyScale;
 
         Parent?.children.Remove(this);
+        CountWatchersUp(Parent, -watchersInSubtree);
         Parent = parent;
         parent?.children.Add(this);
+        CountWatchersUp(parent, watchersInSubtree);
 
         if (keepWorldPlacement)
         {

@@ -1,3 +1,4 @@
+using Arcline.Platform.Objects;
 using Microsoft.Xna.Framework;
 using nkast.Aether.Physics2D.Dynamics;
 
@@ -9,15 +10,19 @@ namespace Arcline.Platform.Physics;
 /// The component carries it in a field a template copy never copies, so a copy of a live object
 /// starts without a body of its own. Units: world units, radians, seconds.
 /// </summary>
-internal sealed class BodyState
+internal sealed class BodyState : IPlacementWatcher
 {
     public BodyState(Rigidbody2D component, WorldMembers members)
     {
         Component = component;
+        Transform = component.Transform;
         Members = members;
     }
 
     public Rigidbody2D Component { get; }
+
+    /// <summary>The component's transform, kept so that a change notice needs no walk to it.</summary>
+    public Transform Transform { get; }
 
     /// <summary>The world that made this record; another world never reads it.</summary>
     public WorldMembers Members { get; }
@@ -32,6 +37,9 @@ internal sealed class BodyState
     public List<FixtureSet> Colliders { get; } = new();
 
     public int SyncedVersion { get; set; }
+
+    /// <summary>Waiting in the world's list of bodies whose transform may have moved.</summary>
+    public bool IsQueued { get; set; }
 
     /// <summary>Signed scale the fixtures were built or last mirrored for.</summary>
     public Vector2 BuiltScale { get; set; }
@@ -52,4 +60,6 @@ internal sealed class BodyState
     public bool MoveActive { get; set; }
 
     public Vector2 VelocityBeforeMove { get; set; }
+
+    void IPlacementWatcher.PlacementChanged() => Members.Queue(this);
 }

@@ -10,7 +10,7 @@ namespace Arcline.Platform.Physics;
 /// a static body of its own that follows the object's transform. Sizes and offsets are in the
 /// object's local units and follow its scale (a negative horizontal scale flips the offset).
 /// Property changes take effect at the next physics step. The fixtures and what they were built
-/// from belong to the world (see <see cref="FixtureSet"/>), never to the component.
+/// from belong to the world (see <see cref="FixtureSet"/>); the component only carries them.
 /// </summary>
 public abstract class Collider2D : Component
 {
@@ -21,6 +21,9 @@ public abstract class Collider2D : Component
     private Vector2 offset;
     private float friction = DefaultFriction;
     private float bounciness;
+
+    [NotCopied]
+    private FixtureSet? worldRecord;
 
     /// <summary>A trigger reports overlaps and never pushes.</summary>
     public bool IsTrigger
@@ -93,6 +96,13 @@ public abstract class Collider2D : Component
 
     /// <summary>The world of the object's scene; null for a template.</summary>
     internal PhysicsWorld2D? World => GameObjectOrNull?.Scene?.Runtime.Physics;
+
+    /// <summary>The world's record of this collider from its first enable to its removal; only the world sets it.</summary>
+    internal FixtureSet? WorldRecord
+    {
+        get => worldRecord;
+        set => worldRecord = value;
+    }
 
     /// <summary>Builds the collider's shapes in the frame of the body that will carry them.</summary>
     internal abstract void AddShapes(in ShapePlacement placement, List<Shape> into);

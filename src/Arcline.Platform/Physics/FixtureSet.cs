@@ -1,3 +1,4 @@
+using Arcline.Platform.Objects;
 using Microsoft.Xna.Framework;
 using nkast.Aether.Physics2D.Dynamics;
 
@@ -8,17 +9,29 @@ namespace Arcline.Platform.Physics;
 /// the fixtures built for it, the body carrying them, and what they were built from. It outlives
 /// a disable so that the collider keeps its <see cref="Id"/> (a pair that stops and starts
 /// touching within one step stays quiet), and the contact pairs that name it can still report
-/// their leave after it is gone.
+/// their leave after it is gone. The component carries it, as a rigid body carries its
+/// <see cref="BodyState"/>, so finding it costs no lookup.
 /// </summary>
-internal sealed class FixtureSet
+internal sealed class FixtureSet : IPlacementWatcher
 {
-    public FixtureSet(Collider2D collider, int id)
+    public FixtureSet(Collider2D collider, WorldMembers members, int id)
     {
         Collider = collider;
+        Transform = collider.Transform;
+        Members = members;
         Id = id;
     }
 
     public Collider2D Collider { get; }
+
+    /// <summary>The component's transform, kept so that a change notice needs no walk to it.</summary>
+    public Transform Transform { get; }
+
+    /// <summary>The world that made this record; another world never reads it.</summary>
+    public WorldMembers Members { get; }
+
+    /// <summary>Waiting in the world's list of colliders to look at before the next step.</summary>
+    public bool IsQueued { get; set; }
 
     /// <summary>Unique in its world; orders the two sides of a contact pair.</summary>
     public int Id { get; }
@@ -54,4 +67,6 @@ internal sealed class FixtureSet
 
     /// <summary>The body the fixtures are on, or would be on.</summary>
     public Body? CarryingBody => OwnBody ?? Carrier?.Body;
+
+    void IPlacementWatcher.PlacementChanged() => Members.Queue(this);
 }

@@ -1,3 +1,4 @@
+using Arcline.Platform.Objects;
 using Microsoft.Xna.Framework;
 using nkast.Aether.Physics2D.Collision.Shapes;
 using nkast.Aether.Physics2D.Dynamics;
@@ -8,8 +9,9 @@ namespace Arcline.Platform.Physics;
 /// The rigid bodies and colliders in the Aether world and how they follow their objects: which
 /// body carries which collider, fixtures rebuilt when shapes, sizes or layers change (mirrored
 /// when an object only turns round), transforms read in before a step and written back after it.
-/// The live state of each collider is a record kept here, keyed by its component; a rigid body's
-/// record hangs on its component, which reads its body through it without a lookup.
+/// The live state of each collider and rigid body is a record that hangs on its component, read
+/// without a lookup. Records watch their transforms and layers: a step looks only at the ones
+/// that changed since the last, so colliders and bodies at rest are not read at all.
 /// </summary>
 internal sealed class WorldMembers
 {
@@ -18,15 +20,22 @@ internal sealed class WorldMembers
     private readonly ContactTracker contacts;
     private readonly BodyWaker waker;
     private readonly BodyPool pool;
-    private readonly Dictionary<Collider2D, FixtureSet> fixtureSets = new(ReferenceEqualityComparer.Instance);
     private readonly List<BodyState> bodies = new();
     private readonly List<FixtureSet> colliders = new();
     private readonly List<FixtureSet> ownBodyColliders = new();
     private readonly List<FixtureSet> dirtyColliders = new();
+    private List<BodyState> movedBodies = new();
+    private List<BodyState> movedBodiesInStep = new();
+    private List<FixtureSet> changedColliders = new();
+    private List<FixtureSet> changedCollidersInStep = new();
     private readonly List<FixtureSet> colliderScratch = new();
+    private readonly List<FixtureSet> colliderWork = new();
     private readonly List<Collider2D> componentScratch = new();
     private readonly List<Shape> shapeScratch = new();
     private int lastColliderId;
+
+    /// <summary>The transform a body is writing its step into: its own records know of that write already.</summary>
+    private Transform? writingBack;
 
     public WorldMembers(World world, LayerCollisionMatrix matrix, ContactTracker contacts)
     {
@@ -45,14 +54,19 @@ internal sealed class WorldMembers
 
     public Body? BodyOf(Rigidbody2D rb) => Find(rb)?.Body;
 
-    public FixtureSet? SetOf(Collider2D collider) => fixtureSets.GetValueOrDefault(collider);
+    public FixtureSet? SetOf(Collider2D collider) => collider.WorldRecord is { } set && set.Members == this ? set : null;
 
     public void AddCollider(Collider2D collider)
     {
-        if (!fixtureSets.TryGetValue(collider, out var set))
+        var set = SetOf(collider);
+        if (set is null)
         {
-            set = new FixtureSet(collider, ++lastColliderId);
-            fixtureSets.Add(collider, set);
+            if (collider.WorldRecord is not null)
+            {
+                throw new InvalidOperationException($"a collider of {collider.GameObject.Name} already lives in another physics world");
+            }
+            set = new FixtureSet(collider, this, ++lastColliderId);
+            collider.WorldRecord = set;
         }
         if (set.IsRegistered)
         {
@@ -60,15 +74,17 @@ internal sealed class WorldMembers
         }
         set.Index = colliders.Count;
         colliders.Add(set);
+        collider.Transform.AddWatcher(set);
         Attach(set);
     }
 
     public void RemoveCollider(Collider2D collider)
     {
-        if (!fixtureSets.TryGetValue(collider, out var set) || !set.IsRegistered)
+        if (SetOf(collider) is not { IsRegistered: true } set)
         {
             return;
         }
+        collider.Transform.RemoveWatcher(set);
         Detach(set);
         RemoveAt(colliders, set.Index, static (c, i) => c.Index = i);
         set.Index = -1;
@@ -80,7 +96,12 @@ internal sealed class WorldMembers
     public void ReleaseCollider(Collider2D collider)
     {
         RemoveCollider(collider);
-        if (fixtureSets.Remove(collider, out var set) && set.Carrier is { } carrier)
+        if (SetOf(collider) is not { } set)
+        {
+            return;
+        }
+        collider.WorldRecord = null;
+        if (set.Carrier is { } carrier)
         {
             carrier.Colliders.Remove(set);
             set.Carrier = null;
@@ -89,9 +110,30 @@ internal sealed class WorldMembers
 
     public void MarkShapeDirty(Collider2D collider)
     {
-        if (fixtureSets.TryGetValue(collider, out var set))
+        if (SetOf(collider) is { } set)
         {
             MarkShapeDirty(set);
+        }
+    }
+
+    /// <summary>The body's transform or an ancestor changed: its next step compares it with the body.</summary>
+    public void Queue(BodyState state)
+    {
+        if (!state.IsQueued && state.Transform != writingBack)
+        {
+            state.IsQueued = true;
+            movedBodies.Add(state);
+        }
+    }
+
+    /// <summary>The collider's transform, an ancestor or its layer changed: its next step looks at it.</summary>
+    public void Queue(FixtureSet set)
+    {
+        // A collider on the transform being written rides on that body: nothing to look at.
+        if (!set.IsQueued && set.Transform != writingBack)
+        {
+            set.IsQueued = true;
+            changedColliders.Add(set);
         }
     }
 
@@ -123,6 +165,7 @@ internal sealed class WorldMembers
         state.SyncedVersion = rb.Transform.Version;
         state.Index = bodies.Count;
         bodies.Add(state);
+        rb.Transform.AddWatcher(state);
 
         // Colliders below that were on a static body of their own, waiting for this body, or on
         // a rigid body further up now belong to this one.
@@ -130,7 +173,7 @@ internal sealed class WorldMembers
         rb.GameObject.GetComponentsInChildren(componentScratch);
         foreach (var collider in componentScratch)
         {
-            if (fixtureSets.TryGetValue(collider, out var set) && set.IsRegistered
+            if (SetOf(collider) is { IsRegistered: true } set
                 && collider.GameObject.GetComponentInParent<Rigidbody2D>() == rb)
             {
                 Detach(set);
@@ -149,6 +192,7 @@ internal sealed class WorldMembers
             return;
         }
         CheckUnlocked();
+        rb.Transform.RemoveWatcher(state);
         foreach (var set in state.Colliders)
         {
             set.Fixtures.Clear();
@@ -211,8 +255,10 @@ internal sealed class WorldMembers
     {
         SyncBodiesFromTransforms();
         RebuildDirtyColliders();
+        TakeChangedColliders();
         SyncColliderPlacements();
         SyncOwnBodies();
+        changedCollidersInStep.Clear();
         var gravity = world.Gravity;
         foreach (var state in bodies)
         {
@@ -260,15 +306,41 @@ internal sealed class WorldMembers
         return state;
     }
 
+    /// <summary>Bodies whose transforms changed, in the order of the body list as a walk of it would meet them.</summary>
     private void SyncBodiesFromTransforms()
     {
-        foreach (var state in bodies)
+        if (movedBodies.Count == 0)
         {
-            var version = state.Component.Transform.Version;
-            if (version != state.SyncedVersion)
+            return;
+        }
+        (movedBodies, movedBodiesInStep) = (movedBodiesInStep, movedBodies);
+        // Most were told of their own write-back or a parent's: only the rest are put in order.
+        var moved = 0;
+        for (var i = 0; i < movedBodiesInStep.Count; i++)
+        {
+            var state = movedBodiesInStep[i];
+            state.IsQueued = false;
+            if (state.Body is not null && state.Component.Transform.Version != state.SyncedVersion)
             {
-                SyncBodyFromTransform(state, version);
+                movedBodiesInStep[moved++] = state;
             }
+        }
+        movedBodiesInStep.RemoveRange(moved, movedBodiesInStep.Count - moved);
+        movedBodiesInStep.Sort(static (a, b) => a.Index.CompareTo(b.Index));
+        foreach (var state in movedBodiesInStep)
+        {
+            SyncBodyFromTransform(state, state.Component.Transform.Version);
+        }
+        movedBodiesInStep.Clear();
+    }
+
+    /// <summary>Colliders whose transforms or layers changed since the last step; what changes while they are handled waits for the next.</summary>
+    private void TakeChangedColliders()
+    {
+        (changedColliders, changedCollidersInStep) = (changedCollidersInStep, changedColliders);
+        foreach (var set in changedCollidersInStep)
+        {
+            set.IsQueued = false;
         }
     }
 
@@ -347,7 +419,16 @@ internal sealed class WorldMembers
     private void SyncColliderPlacements()
     {
         colliderScratch.Clear();
-        foreach (var set in colliders)
+        // Only those with work to do, in the order of the collider list, as a walk of it would meet them.
+        foreach (var set in changedCollidersInStep)
+        {
+            if (set.IsRegistered && (set.Collider.GameObject.Layer != set.BuiltLayer || MovedAgainstCarrier(set)))
+            {
+                colliderWork.Add(set);
+            }
+        }
+        colliderWork.Sort(static (a, b) => a.Index.CompareTo(b.Index));
+        foreach (var set in colliderWork)
         {
             var collider = set.Collider;
             var layer = collider.GameObject.Layer;
@@ -356,15 +437,12 @@ internal sealed class WorldMembers
                 ApplyFilter(set, layer);
                 waker.WakeAround(set);
             }
-            if (set.Carrier is not { Body: not null } carrier || collider.Transform == carrier.Component.Transform)
-            {
-                continue;
-            }
-            if (collider.Transform.Version - carrier.Component.Transform.Version != set.BuiltRelativeVersion)
+            if (MovedAgainstCarrier(set))
             {
                 colliderScratch.Add(set);
             }
         }
+        colliderWork.Clear();
         foreach (var set in colliderScratch)
         {
             if (set.Collider.GameObject.GetComponentInParent<Rigidbody2D>() == set.Carrier?.Component)
@@ -380,11 +458,26 @@ internal sealed class WorldMembers
         colliderScratch.Clear();
     }
 
+    private static bool MovedAgainstCarrier(FixtureSet set)
+    {
+        var collider = set.Collider.Transform;
+        return set.Carrier is { Body: not null } carrier && collider != carrier.Component.Transform
+            && collider.Version - carrier.Component.Transform.Version != set.BuiltRelativeVersion;
+    }
+
     /// <summary>Static bodies of colliders without a rigid body follow their transforms.</summary>
     private void SyncOwnBodies()
     {
         colliderScratch.Clear();
-        foreach (var set in ownBodyColliders)
+        foreach (var set in changedCollidersInStep)
+        {
+            if (set.OwnBody is not null && set.Collider.Transform.Version != set.SyncedVersion)
+            {
+                colliderWork.Add(set);
+            }
+        }
+        colliderWork.Sort(static (a, b) => a.OwnBodyIndex.CompareTo(b.OwnBodyIndex));
+        foreach (var set in colliderWork)
         {
             var transform = set.Collider.Transform;
             var version = transform.Version;
@@ -429,6 +522,7 @@ internal sealed class WorldMembers
             Attach(set);
         }
         colliderScratch.Clear();
+        colliderWork.Clear();
     }
 
     /// <summary>
@@ -454,7 +548,7 @@ internal sealed class WorldMembers
         }
     }
 
-    private static void WriteBack(BodyState state)
+    private void WriteBack(BodyState state)
     {
         var body = state.Body!;
         if (body.BodyType == BodyType.Static)
@@ -463,7 +557,8 @@ internal sealed class WorldMembers
         }
         var position = body.Position;
         var angle = body.Rotation;
-        var transform = state.Component.Transform;
+        var transform = state.Transform;
+        writingBack = transform;
         if (position != state.WrittenPosition)
         {
             state.WrittenPosition = position;
@@ -474,6 +569,7 @@ internal sealed class WorldMembers
             state.WrittenAngle = angle;
             transform.Rotation = BodyPose.RotationFor(angle, BodyPose.IsMirroring(transform.Rotation));
         }
+        writingBack = null;
         state.SyncedVersion = transform.Version;
     }
 

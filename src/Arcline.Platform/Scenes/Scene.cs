@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Arcline.Platform.Drawing;
 using Arcline.Platform.Objects;
 using Microsoft.Xna.Framework;
@@ -15,7 +16,8 @@ public sealed class Scene
     private readonly List<PendingRemoval> removals = new();
     private readonly List<Transform> subtree = new();
     private readonly ListPool<Transform> removalTrees = new();
-    private bool hasRemovedObjects;
+    private readonly List<GameObject> removedObjects = new();
+    private readonly List<int> removedIndices = new();
     private long nextSceneOrder;
 
     internal Scene(GameRuntime runtime, string name, int buildIndex)
@@ -274,7 +276,6 @@ public sealed class Scene
         }
         var now = Runtime.Clock.Time;
         var registry = Runtime.Registry;
-        registry.BeginRemovalBatch();
         try
         {
             // Entries not yet due slide down over the carried-out ones in one pass; hooks only
@@ -303,7 +304,6 @@ public sealed class Scene
         finally
         {
             DropRemovedObjects();
-            registry.EndRemovalBatch();
         }
     }
 
@@ -325,6 +325,10 @@ public sealed class Scene
             {
                 Runtime.Registry.Destroy(components[c]);
             }
+            if (!go.IsDestroyed && go.Scene == this)
+            {
+                removedObjects.Add(go);
+            }
             go.IsDestroyed = true;
         }
         if (root.Transform.Parent is not null)
@@ -332,17 +336,73 @@ public sealed class Scene
             root.Transform.SetParent(null, keepWorldPlacement: false);
         }
         removalTrees.Return(tree);
-        hasRemovedObjects = true;
     }
 
-    /// <summary>Takes every removed object out of the list in one pass, keeping the order of the others.</summary>
+    /// <summary>
+    /// Takes the removed objects out of the list, keeping the order of the others. The list is in
+    /// <see cref="GameObject.SceneOrder"/> order, so each removed object is found by a binary
+    /// search and the survivors between them slide down as blocks of references: the objects
+    /// that stay are never read, which matters when thousands live and a few go each frame.
+    /// </summary>
     private void DropRemovedObjects()
     {
-        if (hasRemovedObjects)
+        if (removedObjects.Count == 0)
         {
-            hasRemovedObjects = false;
-            objects.RemoveAll(static go => go.IsDestroyed);
+            return;
         }
+        foreach (var go in removedObjects)
+        {
+            if (IndexOf(go) is var index and >= 0)
+            {
+                removedIndices.Add(index);
+            }
+        }
+        removedObjects.Clear();
+        if (removedIndices.Count == 0)
+        {
+            return;
+        }
+        removedIndices.Sort();
+        var items = CollectionsMarshal.AsSpan(objects);
+        var write = removedIndices[0];
+        for (var r = 0; r < removedIndices.Count; r++)
+        {
+            var blockStart = removedIndices[r] + 1;
+            var blockEnd = r + 1 < removedIndices.Count ? removedIndices[r + 1] : items.Length;
+            if (blockEnd <= blockStart)
+            {
+                continue;
+            }
+            items[blockStart..blockEnd].CopyTo(items[write..]);
+            write += blockEnd - blockStart;
+        }
+        objects.RemoveRange(write, objects.Count - write);
+        removedIndices.Clear();
+    }
+
+    /// <summary>Where the object sits in the list, or -1.</summary>
+    private int IndexOf(GameObject go)
+    {
+        var order = go.SceneOrder;
+        int low = 0, high = objects.Count - 1;
+        while (low <= high)
+        {
+            var middle = low + ((high - low) >> 1);
+            var found = objects[middle].SceneOrder;
+            if (found == order)
+            {
+                return objects[middle] == go ? middle : -1;
+            }
+            if (found < order)
+            {
+                low = middle + 1;
+            }
+            else
+            {
+                high = middle - 1;
+            }
+        }
+        return -1;
     }
 
     /// <summary>Removes everything but the survivors, which are handed over to <paramref name="next"/>.</summary>
@@ -350,7 +410,6 @@ public sealed class Scene
     {
         IsUnloading = true;
         removals.Clear();
-        Runtime.Registry.BeginRemovalBatch();
         var roots = new List<GameObject>();
         foreach (var go in objects)
         {
@@ -379,7 +438,6 @@ public sealed class Scene
             }
         }
         DropRemovedObjects();
-        Runtime.Registry.EndRemovalBatch();
     }
 
     public override string ToString() => $"{Name} (#{BuildIndex})";

@@ -110,4 +110,40 @@ public class RemovalTests
 
         Assert.Contains("spawned.Update", log.Entries);
     }
+
+    [Fact]
+    public void Removing_trees_children_and_the_ends_of_the_list_keeps_the_order_of_what_stays()
+    {
+        var fixture = new RuntimeFixture();
+        GameObject Tree(string name, int children)
+        {
+            var root = new GameObject(name);
+            for (var i = 0; i < children; i++)
+            {
+                new GameObject($"{name}.{i}").Transform.SetParent(root.Transform);
+            }
+            return fixture.Scene.Add(root);
+        }
+        var trees = Enumerable.Range(0, 6).Select(i => Tree($"t{i}", children: 2)).ToList();
+        fixture.StepFixedFrames(1);
+
+        // The first and last object, a whole tree in the middle, a child alone and then its
+        // parent in the same frame, and an object added during the frame that goes at once.
+        var late = fixture.Scene.CreateObject("late");
+        fixture.Scene.Destroy(trees[0]);
+        fixture.Scene.Destroy(trees[5].Transform.GetChild(1).GameObject);
+        fixture.Scene.Destroy(trees[2]);
+        fixture.Scene.Destroy(trees[3].Transform.GetChild(0).GameObject);
+        fixture.Scene.Destroy(trees[4].Transform.GetChild(1).GameObject);
+        fixture.Scene.Destroy(trees[4]);
+        fixture.Scene.Destroy(late);
+        fixture.StepFixedFrames(1);
+        var added = fixture.Scene.CreateObject("added");
+        fixture.StepFixedFrames(1);
+
+        Assert.Equal(
+            new[] { "t1", "t1.0", "t1.1", "t3", "t3.1", "t5", "t5.0", "added" },
+            fixture.Scene.Objects.Select(go => go.Name));
+        Assert.True(added.IsAlive);
+    }
 }

@@ -81,4 +81,45 @@ public class VisibilityTests
 
         Assert.Equal(new[] { "visible", "invisible", "visible", "invisible", "visible" }, log.events);
     }
+
+    /// <summary>On leaving the screen, switches off the pictures of the objects it names.</summary>
+    private sealed class SwitchOffOthersWhenHidden : Component
+    {
+        public readonly List<GameObject> others = new();
+
+        protected internal override void OnBecameInvisible()
+        {
+            foreach (var other in others)
+            {
+                other.GetComponent<SpriteRenderer>()!.Enabled = false;
+            }
+        }
+    }
+
+    [Fact]
+    public void Pictures_switched_off_by_a_visibility_hook_do_not_make_the_pass_skip_the_next_one()
+    {
+        var (fixture, first, firstLog) = Stage();
+        var switcher = first.AddComponent<SwitchOffOthersWhenHidden>();
+        var logs = new List<VisibilityLog> { firstLog };
+        for (var i = 0; i < 3; i++)
+        {
+            var thing = new GameObject($"Thing {i}");
+            thing.AddComponent<SpriteRenderer>().Sprite = new Sprite("thing", Vector2.One);
+            logs.Add(thing.AddComponent<VisibilityLog>());
+            fixture.Scene.Add(thing);
+        }
+        // Itself (the walk's current entry) and the one after it: the last must still be seen to.
+        switcher.others.Add(first);
+        switcher.others.Add(logs[1].GameObject);
+        fixture.StepFixedFrames(1);
+
+        foreach (var log in logs)
+        {
+            log.Transform.Position = new Vector3(100f, 0f, 0f);
+        }
+        fixture.StepFixedFrames(1);
+
+        Assert.All(logs, log => Assert.Equal(new[] { "visible", "invisible" }, log.events));
+    }
 }

@@ -47,6 +47,46 @@ public class ColliderPlacementTests
         Assert.Equal(11.5f, RightFaceAt(scene, 0f), 3);
     }
 
+    /// <summary>Nothing touches the collider's own transform: only an ancestor moves it.</summary>
+    [Theory]
+    [InlineData("grandparent moved")]
+    [InlineData("parent moved under a new grandparent, then the grandparent moved")]
+    [InlineData("parent left its grandparent, then moved")]
+    public void A_static_child_collider_follows_a_move_of_its_ancestors_alone(string move)
+    {
+        var scene = new PhysicsScene();
+        var grandparent = scene.Add(new GameObject("Grandparent"));
+        var other = scene.Add(new GameObject("Other"));
+        var parent = new GameObject("Parent");
+        parent.Transform.SetParent(grandparent.Transform);
+        var box = Box("Box", Vector2.Zero, Vector2.One);
+        box.Transform.SetParent(parent.Transform);
+        scene.Add(parent);
+        scene.Steps(1);
+
+        switch (move)
+        {
+            case "grandparent moved":
+                grandparent.Transform.Position = new Vector3(10f, 0f, 0f);
+                break;
+            case "parent moved under a new grandparent, then the grandparent moved":
+                parent.Transform.SetParent(other.Transform);
+                scene.Steps(1);
+                other.Transform.Position = new Vector3(10f, 0f, 0f);
+                break;
+            case "parent left its grandparent, then moved":
+                parent.Transform.SetParent(null);
+                grandparent.Transform.Position = new Vector3(-10f, 0f, 0f);
+                scene.Steps(1);
+                parent.Transform.Position = new Vector3(10f, 0f, 0f);
+                break;
+        }
+        scene.Steps(1);
+
+        Assert.Equal(9.5f, LeftFaceAt(scene, 0f), 3);
+        Assert.Equal(10.5f, RightFaceAt(scene, 0f), 3);
+    }
+
     [Fact]
     public void A_collider_on_a_child_rides_on_the_ancestor_body_at_its_local_offset()
     {

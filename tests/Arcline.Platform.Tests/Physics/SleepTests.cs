@@ -46,6 +46,7 @@ public class SleepTests
         "static ground moved down by its transform",
         "ground collider switched off",
         "ground moved to a layer it does not meet",
+        "crate moved to a layer the ground does not meet",
         "velocity set",
         "force added",
         "gravity scale turned upside down",
@@ -65,6 +66,10 @@ public class SleepTests
         area.GetComponent<BoxCollider2D>()!.Enabled = false;
         scene.Add(area);
         var mover = scene.Add(Box("Mover", new Vector2(-6f, 4f), new Vector2(2f, 2f), trigger: true));
+        if (change == "crate moved to a layer the ground does not meet")
+        {
+            scene.Physics.SetLayerCollision(0, OffLayer, false);
+        }
         scene.Steps(SettleSteps);
         Assert.False(Body(crate).Body!.Awake);
         Assert.False(Body(riding).Body!.Awake);
@@ -92,6 +97,10 @@ public class SleepTests
             case "ground moved to a layer it does not meet":
                 scene.Physics.SetLayerCollision(0, OffLayer, false);
                 ground.Layer = OffLayer;
+                break;
+            case "crate moved to a layer the ground does not meet":
+                // Nothing but the layer changes: no rule, no transform.
+                crate.Layer = OffLayer;
                 break;
             case "velocity set":
                 Body(crate).Velocity = new Vector2(2f, 0f);
@@ -125,6 +134,7 @@ public class SleepTests
             case "static ground moved down by its transform":
             case "ground collider switched off":
             case "ground moved to a layer it does not meet":
+            case "crate moved to a layer the ground does not meet":
                 Assert.True(Position(crate).Y < crateStart.Y - 0.5f, $"the crate stayed at {Position(crate)}");
                 break;
             default:
