@@ -98,6 +98,17 @@ public sealed class Transform
         }
     }
 
+    // A write of the very value held (a gun on a bone that did not move, a hero facing the way it
+    // faces) changes no placement, and must not make bounds, bodies and colliders below look
+    // moved. Bits, not ==, so that writing -0 over 0 still counts as the change it is.
+    private static bool SameBits(Vector3 a, Vector3 b) =>
+        SameBits(a.X, b.X) && SameBits(a.Y, b.Y) && SameBits(a.Z, b.Z);
+
+    private static bool SameBits(Quaternion a, Quaternion b) =>
+        SameBits(a.X, b.X) && SameBits(a.Y, b.Y) && SameBits(a.Z, b.Z) && SameBits(a.W, b.W);
+
+    private static bool SameBits(float a, float b) => BitConverter.SingleToInt32Bits(a) == BitConverter.SingleToInt32Bits(b);
+
     public Transform Root => Parent is null ? this : Parent.Root;
 
     public Vector3 LocalPosition
@@ -105,6 +116,10 @@ public sealed class Transform
         get => localPosition;
         set
         {
+            if (SameBits(value, localPosition))
+            {
+                return;
+            }
             localPosition = value;
             Touch();
         }
@@ -115,7 +130,12 @@ public sealed class Transform
         get => localRotation;
         set
         {
-            localRotation = Quaternion.Normalize(value);
+            var normalized = Quaternion.Normalize(value);
+            if (SameBits(normalized, localRotation))
+            {
+                return;
+            }
+            localRotation = normalized;
             Touch();
         }
     }
@@ -125,6 +145,10 @@ public sealed class Transform
         get => localScale;
         set
         {
+            if (SameBits(value, localScale))
+            {
+                return;
+            }
             localScale = value;
             Touch();
         }

@@ -32,6 +32,36 @@ public class TransformTests
         Assert.Equal(150f, Rotations.ScreenAngle(go.Transform.Rotation), 3);
     }
 
+    public static TheoryData<string, Action<Transform>, bool> Writes => new()
+    {
+        { "the same position", t => t.LocalPosition = new Vector3(1f, 2f, 0f), false },
+        { "the same world position", t => t.Position = t.Position, false },
+        { "the same rotation", t => t.LocalRotation = Rotations.Roll(30f), false },
+        { "the same scale", t => t.LocalScale = new Vector3(-1f, 1f, 1f), false },
+        { "a new position", t => t.LocalPosition = new Vector3(1f, 2.5f, 0f), true },
+        { "a turn round", t => t.LocalScale = Vector3.One, true },
+        { "-0 over 0", t => t.LocalPosition = new Vector3(1f, 2f, -0f), true },
+    };
+
+    [Theory]
+    [MemberData(nameof(Writes))]
+    public void Only_a_write_that_changes_a_value_counts_as_a_move_for_the_object_and_its_children(string write, Action<Transform> apply, bool moves)
+    {
+        var parent = new GameObject("Parent");
+        parent.Transform.LocalPosition = new Vector3(1f, 2f, 0f);
+        parent.Transform.LocalRotation = Rotations.Roll(30f);
+        parent.Transform.LocalScale = new Vector3(-1f, 1f, 1f);
+        var child = new GameObject("Child");
+        child.Transform.SetParent(parent.Transform);
+        var version = child.Transform.Version;
+        var stamp = child.Transform.PlacementStamp;
+
+        apply(parent.Transform);
+
+        Assert.True(moves == (child.Transform.Version != version), write);
+        Assert.True(moves == (child.Transform.PlacementStamp != stamp), write);
+    }
+
     [Fact]
     public void World_placement_follows_the_parent_chain_of_position_rotation_and_scale()
     {
