@@ -1,9 +1,10 @@
 namespace Arcline.Platform.Physics.BroadPhase;
 
 /// <summary>
-/// The sparse grid: only cells something was filed in exist, found by their integer coordinates.
-/// A cell's proxy ids sit in an array of its own that grows and never shrinks; a cell emptied
-/// stays in the table, since levels are bounded and a proxy returning there reuses it.
+/// The sparse grid: only cells holding a proxy exist, found by their integer coordinates. A
+/// cell's proxy ids sit in an array of its own that grows and never shrinks; a cell emptied
+/// leaves the table and its array waits for the next new cell, so a body falling out of the
+/// level forever costs no memory and, once warm, no allocation.
 /// </summary>
 internal sealed class CellTable
 {
@@ -12,12 +13,14 @@ internal sealed class CellTable
     private readonly Dictionary<long, int> cellOfKey = [];
     private int[][] items = new int[64][];
     private int[] counts = new int[64];
+    private int[] freeCells = new int[64];
+    private int freeCount;
     private int cellCount;
 
-    /// <summary>Cells ever filed in.</summary>
-    public int CellCount => cellCount;
+    /// <summary>Cells holding at least one proxy.</summary>
+    public int CellCount => cellCount - freeCount;
 
-    /// <summary>The cell at the coordinates, or -1 when nothing was ever filed there.</summary>
+    /// <summary>The cell at the coordinates, or -1 when no proxy is there.</summary>
     public int Find(int x, int y) => cellOfKey.TryGetValue(Key(x, y), out var cell) ? cell : -1;
 
     public ReadOnlySpan<int> Items(int cell) => new(items[cell], 0, counts[cell]);
@@ -43,7 +46,8 @@ internal sealed class CellTable
 
     public void Remove(int x, int y, int proxyId)
     {
-        if (!cellOfKey.TryGetValue(Key(x, y), out var cell))
+        var key = Key(x, y);
+        if (!cellOfKey.TryGetValue(key, out var cell))
         {
             return;
         }
@@ -56,16 +60,42 @@ internal sealed class CellTable
                 // Order inside a cell is of no consequence: pairs are sorted before they go out.
                 list[i] = list[last];
                 counts[cell] = last;
+                if (last == 0)
+                {
+                    cellOfKey.Remove(key);
+                    FreeCell(cell);
+                }
                 return;
             }
         }
     }
 
-    /// <summary>Empties every cell, keeping the cells and their arrays for reuse.</summary>
-    public void Clear() => Array.Clear(counts, 0, cellCount);
+    /// <summary>Empties every cell, keeping their arrays for reuse.</summary>
+    public void Clear()
+    {
+        foreach (var cell in cellOfKey.Values)
+        {
+            counts[cell] = 0;
+            FreeCell(cell);
+        }
+        cellOfKey.Clear();
+    }
+
+    private void FreeCell(int cell)
+    {
+        if (freeCount == freeCells.Length)
+        {
+            Array.Resize(ref freeCells, freeCount * 2);
+        }
+        freeCells[freeCount++] = cell;
+    }
 
     private int NewCell()
     {
+        if (freeCount > 0)
+        {
+            return freeCells[--freeCount];
+        }
         if (cellCount == items.Length)
         {
             Array.Resize(ref items, cellCount * 2);

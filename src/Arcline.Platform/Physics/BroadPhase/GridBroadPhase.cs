@@ -81,7 +81,7 @@ internal sealed class GridBroadPhase : IBroadPhase
     /// <summary>Proxies kept on the list of large ones rather than in cells.</summary>
     internal int LargeProxyCount => largeCount;
 
-    /// <summary>Cells ever filed in since the grid was made.</summary>
+    /// <summary>Cells holding at least one proxy.</summary>
     internal int CellCount => cells.CellCount;
 
     public int AddProxy(ref AABB aabb)

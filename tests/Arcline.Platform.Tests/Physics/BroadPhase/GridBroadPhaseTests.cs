@@ -190,6 +190,26 @@ public class GridBroadPhaseTests
     }
 
     [Fact]
+    public void A_body_falling_forever_leaves_no_cells_behind()
+    {
+        var twins = new TwinBroadPhases();
+        twins.Add(new AABB(new Vector2(-10f, -1f), new Vector2(10f, 0f)));
+        var faller = twins.Add(Box(new Vector2(30f, 1f), new Vector2(1f, 1f)));
+        var fall = new Vector2(0f, -2f);
+        twins.Move(faller, fall);
+        var cellsWhileFalling = twins.Grid.CellCount;
+        for (var step = 1; step < 2000; step++)
+        {
+            twins.Move(faller, fall);
+        }
+
+        Assert.InRange(twins.Grid.CellCount, 1, cellsWhileFalling + 2);
+        var below = twins.Query(new AABB(new Vector2(25f, -4010f), new Vector2(35f, -3990f)));
+        Assert.Equal([faller], below.Grid);
+        Assert.Equal(below.Tree, below.Grid);
+    }
+
+    [Fact]
     public void Queries_rays_moves_and_pair_updates_allocate_nothing_once_warm()
     {
         var grid = new GridBroadPhase();
