@@ -20,10 +20,11 @@ internal sealed class GridBroadPhase : IBroadPhase
 {
     /// <summary>
     /// Cell side in world units: a hero (1 x 2) and its fat box fill one to four cells, a shot
-    /// one. A power of two, so that a coordinate scales into cells without rounding and a box
-    /// edge on a cell border falls in the same cell for every proxy and query.
+    /// one, a level (200 x 40) some 500. A power of two, so a coordinate scales into cells exactly.
     /// </summary>
-    public const float DefaultCellSize = 4f;
+    public const float CellSize = 4f;
+
+    private const float InverseCellSize = 1f / CellSize;
 
     /// <summary>A proxy covering more cells than this goes on the list of large proxies.</summary>
     private const long MaxCellsPerProxy = 64;
@@ -33,8 +34,6 @@ internal sealed class GridBroadPhase : IBroadPhase
     private const int PairIdBits = 32;
     private const long PairLowMask = 0xFFFFFFFFL;
 
-    private readonly float cellSize;
-    private readonly float inverseCellSize;
     private readonly CellTable cells = new();
     private readonly BroadPhaseQueryCallback collectPair;
 
@@ -65,16 +64,7 @@ internal sealed class GridBroadPhase : IBroadPhase
 
     private int stamp;
 
-    public GridBroadPhase(float cellSize = DefaultCellSize)
-    {
-        if (!(cellSize > 0f) || float.IsInfinity(cellSize))
-        {
-            throw new ArgumentOutOfRangeException(nameof(cellSize), cellSize, "a cell size must be a positive number of world units");
-        }
-        this.cellSize = cellSize;
-        inverseCellSize = 1f / cellSize;
-        collectPair = CollectPair;
-    }
+    public GridBroadPhase() => collectPair = CollectPair;
 
     public int ProxyCount => proxyCount;
 
@@ -114,7 +104,7 @@ internal sealed class GridBroadPhase : IBroadPhase
             return;
         }
         var fat = PredictedFatBox(in aabb, displacement);
-        var range = CellRange.Covering(in fat, inverseCellSize);
+        var range = CellRange.Covering(in fat, InverseCellSize);
         if (proxy.Place == GridProxy.InCells && range == proxy.Cells)
         {
             // Still in the same cells: only the box changes, nothing is refiled.
@@ -181,7 +171,7 @@ internal sealed class GridBroadPhase : IBroadPhase
                 return;
             }
         }
-        var range = Clip(CellRange.Covering(in aabb, inverseCellSize), occupied);
+        var range = Clip(CellRange.Covering(in aabb, InverseCellSize), occupied);
         if (range.IsEmpty)
         {
             return;
@@ -239,15 +229,15 @@ internal sealed class GridBroadPhase : IBroadPhase
         }
         // Walk the cells near to far, starting where the ray enters the occupied cells, and stop
         // once the next cell lies beyond the nearest hit so far.
-        var lower = new Vector2(occupied.MinX * cellSize, occupied.MinY * cellSize);
-        var upper = new Vector2((occupied.MaxX + 1) * cellSize, (occupied.MaxY + 1) * cellSize);
+        var lower = new Vector2(occupied.MinX * CellSize, occupied.MinY * CellSize);
+        var upper = new Vector2((occupied.MaxX + 1) * CellSize, (occupied.MaxY + 1) * CellSize);
         if (!ray.Clip(lower, upper, out var enter, out var exit))
         {
             return;
         }
         var start = ray.PointAt(enter);
-        var x = Math.Clamp(CellRange.CellOf(start.X, inverseCellSize), occupied.MinX, occupied.MaxX);
-        var y = Math.Clamp(CellRange.CellOf(start.Y, inverseCellSize), occupied.MinY, occupied.MaxY);
+        var x = Math.Clamp(CellRange.CellOf(start.X, InverseCellSize), occupied.MinX, occupied.MaxX);
+        var y = Math.Clamp(CellRange.CellOf(start.Y, InverseCellSize), occupied.MinY, occupied.MaxY);
         var stepX = Math.Sign(ray.Delta.X);
         var stepY = Math.Sign(ray.Delta.Y);
         while (true)
@@ -270,8 +260,8 @@ internal sealed class GridBroadPhase : IBroadPhase
                 }
             }
             var limit = Math.Min(exit, ray.MaxFraction);
-            var nextX = stepX == 0 ? float.PositiveInfinity : ray.FractionAtX((stepX > 0 ? x + 1 : x) * cellSize);
-            var nextY = stepY == 0 ? float.PositiveInfinity : ray.FractionAtY((stepY > 0 ? y + 1 : y) * cellSize);
+            var nextX = stepX == 0 ? float.PositiveInfinity : ray.FractionAtX((stepX > 0 ? x + 1 : x) * CellSize);
+            var nextY = stepY == 0 ? float.PositiveInfinity : ray.FractionAtY((stepY > 0 ? y + 1 : y) * CellSize);
             if (nextX <= nextY)
             {
                 x += stepX;
@@ -386,7 +376,7 @@ internal sealed class GridBroadPhase : IBroadPhase
     private void File(int id)
     {
         ref var proxy = ref proxies[id];
-        var range = CellRange.Covering(in proxy.Fat, inverseCellSize);
+        var range = CellRange.Covering(in proxy.Fat, InverseCellSize);
         if (range.CellCount > MaxCellsPerProxy)
         {
             if (largeCount == large.Length)
