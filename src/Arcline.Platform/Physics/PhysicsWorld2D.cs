@@ -1,4 +1,5 @@
 using Arcline.Platform.Objects;
+using Arcline.Platform.Physics.BroadPhase;
 using Microsoft.Xna.Framework;
 using nkast.Aether.Physics2D.Dynamics;
 
@@ -37,7 +38,7 @@ public sealed class PhysicsWorld2D
     internal PhysicsWorld2D()
     {
         AetherGlobalSettings.Apply();
-        world = new World(DefaultGravity);
+        world = new World(new GridBroadPhase()) { Gravity = DefaultGravity };
         contacts = new ContactTracker(world);
         oneWayPlatforms = new OneWayPlatforms(world);
         queries = new WorldQueries(world);
