@@ -13,4 +13,21 @@ public sealed class ServiceRegistry
             : throw new InvalidOperationException($"no {typeof(T).Name} service is plugged into the runtime");
 
     public T? Find<T>() where T : class => services.TryGetValue(typeof(T), out var service) ? (T)service : null;
+
+    /// <summary>
+    /// The service of type <typeparamref name="T"/>, made from <paramref name="argument"/> and
+    /// plugged in on first use. The maker takes its input as an argument, so a static lambda
+    /// serves and a call on a hot path allocates nothing.
+    /// </summary>
+    public T GetOrAdd<T, TArgument>(TArgument argument, Func<TArgument, T> make) where T : class
+    {
+        ArgumentNullException.ThrowIfNull(make);
+        if (Find<T>() is { } existing)
+        {
+            return existing;
+        }
+        var made = make(argument);
+        Set(made);
+        return made;
+    }
 }

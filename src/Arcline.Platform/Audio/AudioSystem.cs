@@ -29,13 +29,7 @@ public sealed class AudioSystem
     public static AudioSystem Of(GameRuntime runtime)
     {
         ArgumentNullException.ThrowIfNull(runtime);
-        if (runtime.Services.Find<AudioSystem>() is { } existing)
-        {
-            return existing;
-        }
-        var made = new AudioSystem(runtime);
-        runtime.Services.Set(made);
-        return made;
+        return runtime.Services.GetOrAdd(runtime, static r => new AudioSystem(r));
     }
 
     public AudioMixer Mixer { get; } = new();

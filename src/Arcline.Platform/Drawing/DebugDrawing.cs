@@ -49,13 +49,7 @@ public sealed class DebugDrawing
     public static DebugDrawing Of(GameRuntime runtime)
     {
         ArgumentNullException.ThrowIfNull(runtime);
-        if (runtime.Services.Find<DebugDrawing>() is { } existing)
-        {
-            return existing;
-        }
-        var made = new DebugDrawing(runtime);
-        runtime.Services.Set(made);
-        return made;
+        return runtime.Services.GetOrAdd(runtime, static r => new DebugDrawing(r));
     }
 
     public void Line(Vector2 from, Vector2 to, Color color)

@@ -23,13 +23,7 @@ public sealed class ParticleBursts
     public static ParticleBursts Of(GameRuntime runtime)
     {
         ArgumentNullException.ThrowIfNull(runtime);
-        if (runtime.Services.Find<ParticleBursts>() is { } existing)
-        {
-            return existing;
-        }
-        var made = new ParticleBursts(runtime);
-        runtime.Services.Set(made);
-        return made;
+        return runtime.Services.GetOrAdd(runtime, static r => new ParticleBursts(r));
     }
 
     /// <summary>
