@@ -51,11 +51,7 @@ public sealed class AudioSystem
     }
 
     /// <summary>Linear gain of a sound from <paramref name="source"/>: its volume x its group's gain x <paramref name="volumeScale"/>.</summary>
-    public float EffectiveGain(AudioSource source, float volumeScale = 1f)
-    {
-        ArgumentNullException.ThrowIfNull(source);
-        return source.Volume * Mixer.GainOf(source.OutputGroup) * volumeScale;
-    }
+    public float EffectiveGain(AudioSource source, float volumeScale = 1f) => EffectiveGain(AudioVoiceSettings.Of(source), volumeScale);
 
     /// <summary>Linear gain of a sound heard with <paramref name="settings"/>: their volume x their group's gain x <paramref name="volumeScale"/>.</summary>
     public float EffectiveGain(AudioVoiceSettings settings, float volumeScale = 1f) =>
@@ -87,23 +83,17 @@ public sealed class AudioSystem
     public float PanOf(AudioSource source)
     {
         ArgumentNullException.ThrowIfNull(source);
-        var listener = ActiveListener;
-        if (listener is null || source.SpatialBlend <= 0f)
-        {
-            return 0f;
-        }
-        return PanFrom(listener, source.Transform.Position, source.SpatialBlend);
+        // A flat source needs no walk up its transforms for a position.
+        return source.SpatialBlend <= 0f ? 0f : PanAt(source.Transform.Position, source.SpatialBlend);
     }
 
     /// <summary>The pan of a sound at <paramref name="point"/> with <paramref name="spatialBlend"/>, as <see cref="PanOf"/> gives a source's.</summary>
     public float PanAt(Vector3 point, float spatialBlend)
     {
-        var listener = ActiveListener;
-        return listener is null || spatialBlend <= 0f ? 0f : PanFrom(listener, point, spatialBlend);
-    }
-
-    private static float PanFrom(AudioListener listener, Vector3 point, float spatialBlend)
-    {
+        if (ActiveListener is not { } listener || spatialBlend <= 0f)
+        {
+            return 0f;
+        }
         var offset = point - listener.Transform.Position;
         var distance = offset.Length();
         if (distance < 1e-5f)

@@ -66,10 +66,10 @@ public sealed class AudioVoice
     public bool Loop => !IsOneShot && Source is { Loop: true };
 
     /// <summary>Held by the global audio pause; the source can ignore it.</summary>
-    public bool Paused => system.Paused && !(Source?.IgnoreListenerPause ?? pointSettings.IgnoreListenerPause);
+    public bool Paused => system.Paused && !Settings.IgnoreListenerPause;
 
     /// <summary>Linear gain to play at now (source volume x group gain x volume scale); may exceed 1 when a scale does, so the host clamps to its device.</summary>
-    public float Gain => Source is null ? system.EffectiveGain(pointSettings, VolumeScale) : system.EffectiveGain(Source, VolumeScale);
+    public float Gain => system.EffectiveGain(Settings, VolumeScale);
 
     /// <summary>-1 (left) .. 1 (right), from where the source is against the listener, times its 3D blend.</summary>
     public float Pan => Source is null ? system.PanAt(Point, pointSettings.SpatialBlend) : system.PanOf(Source);
