@@ -320,7 +320,7 @@ internal sealed class WorldMembers
         {
             var state = movedBodiesInStep[i];
             state.IsQueued = false;
-            if (state.Body is not null && state.Component.Transform.Version != state.SyncedVersion)
+            if (state.Body is not null && state.Transform.Version != state.SyncedVersion)
             {
                 movedBodiesInStep[moved++] = state;
             }
@@ -329,7 +329,7 @@ internal sealed class WorldMembers
         movedBodiesInStep.Sort(static (a, b) => a.Index.CompareTo(b.Index));
         foreach (var state in movedBodiesInStep)
         {
-            SyncBodyFromTransform(state, state.Component.Transform.Version);
+            SyncBodyFromTransform(state, state.Transform.Version);
         }
         movedBodiesInStep.Clear();
     }

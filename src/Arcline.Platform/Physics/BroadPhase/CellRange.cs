@@ -30,6 +30,13 @@ internal readonly record struct CellRange(int MinX, int MinY, int MaxX, int MaxY
         return cell >= int.MaxValue ? int.MaxValue - 1 : cell <= int.MinValue ? int.MinValue + 1 : float.IsNaN(cell) ? 0 : (int)cell;
     }
 
+    /// <summary>The cells in both ranges; empty when they do not meet.</summary>
+    public CellRange Intersect(in CellRange other) => new(
+        Math.Max(MinX, other.MinX),
+        Math.Max(MinY, other.MinY),
+        Math.Min(MaxX, other.MaxX),
+        Math.Min(MaxY, other.MaxY));
+
     public CellRange Union(in CellRange other) => new(
         Math.Min(MinX, other.MinX),
         Math.Min(MinY, other.MinY),

@@ -33,29 +33,14 @@ internal sealed class CellTable
     public int CellCount => cellCount - freeCount;
 
     /// <summary>The cell at the coordinates, or -1 when no proxy is there.</summary>
-    public int Find(int x, int y)
-    {
-        var key = Key(x, y);
-        for (var slot = Home(key); slotCells[slot] != 0; slot = (slot + 1) & slotMask)
-        {
-            if (slotKeys[slot] == key)
-            {
-                return slotCells[slot] - 1;
-            }
-        }
-        return -1;
-    }
+    public int Find(int x, int y) => slotCells[SlotOf(Key(x, y))] - 1;
 
     public ReadOnlySpan<int> Items(int cell) => new(items[cell], 0, counts[cell]);
 
     public void Add(int x, int y, int proxyId)
     {
         var key = Key(x, y);
-        var slot = Home(key);
-        while (slotCells[slot] != 0 && slotKeys[slot] != key)
-        {
-            slot = (slot + 1) & slotMask;
-        }
+        var slot = SlotOf(key);
         int cell;
         if (slotCells[slot] != 0)
         {
@@ -82,12 +67,7 @@ internal sealed class CellTable
 
     public void Remove(int x, int y, int proxyId)
     {
-        var key = Key(x, y);
-        var slot = Home(key);
-        while (slotCells[slot] != 0 && slotKeys[slot] != key)
-        {
-            slot = (slot + 1) & slotMask;
-        }
+        var slot = SlotOf(Key(x, y));
         if (slotCells[slot] == 0)
         {
             return;
@@ -199,6 +179,17 @@ internal sealed class CellTable
         }
         items[cellCount] = new int[FirstCellCapacity];
         return cellCount++;
+    }
+
+    /// <summary>The slot holding <paramref name="key"/>, or the empty slot that ends its probe run.</summary>
+    private int SlotOf(long key)
+    {
+        var slot = Home(key);
+        while (slotCells[slot] != 0 && slotKeys[slot] != key)
+        {
+            slot = (slot + 1) & slotMask;
+        }
+        return slot;
     }
 
     private int Home(long key) => (int)(((ulong)key * HashMultiplier) >> slotShift);

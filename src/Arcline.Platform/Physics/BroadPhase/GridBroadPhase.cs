@@ -77,9 +77,8 @@ internal sealed class GridBroadPhase : IBroadPhase
     public int AddProxy(ref AABB aabb)
     {
         var id = AllocateSlot();
-        var extension = new Vector2(Settings.AABBExtension, Settings.AABBExtension);
         ref var proxy = ref proxies[id];
-        proxy.Fat = new AABB(aabb.LowerBound - extension, aabb.UpperBound + extension);
+        proxy.Fat = Fattened(in aabb);
         proxy.Stamp = 0;
         userData[id] = default;
         File(id);
@@ -171,7 +170,7 @@ internal sealed class GridBroadPhase : IBroadPhase
                 return;
             }
         }
-        var range = Clip(CellRange.Covering(in aabb, InverseCellSize), occupied);
+        var range = CellRange.Covering(in aabb, InverseCellSize).Intersect(in occupied);
         if (range.IsEmpty)
         {
             return;
@@ -348,10 +347,16 @@ internal sealed class GridBroadPhase : IBroadPhase
         return true;
     }
 
-    private static AABB PredictedFatBox(in AABB aabb, Vector2 displacement)
+    /// <summary>The box grown by Aether's margin on every side.</summary>
+    private static AABB Fattened(in AABB aabb)
     {
         var extension = new Vector2(Settings.AABBExtension, Settings.AABBExtension);
-        var fat = new AABB(aabb.LowerBound - extension, aabb.UpperBound + extension);
+        return new AABB(aabb.LowerBound - extension, aabb.UpperBound + extension);
+    }
+
+    private static AABB PredictedFatBox(in AABB aabb, Vector2 displacement)
+    {
+        var fat = Fattened(in aabb);
         // Stretch the box the way the body is going, so a steady mover is not refiled every step.
         var predicted = Settings.AABBMultiplier * displacement;
         if (predicted.X < 0f)
@@ -482,10 +487,4 @@ internal sealed class GridBroadPhase : IBroadPhase
         }
         return ++stamp;
     }
-
-    private static CellRange Clip(in CellRange range, in CellRange bounds) => new(
-        Math.Max(range.MinX, bounds.MinX),
-        Math.Max(range.MinY, bounds.MinY),
-        Math.Min(range.MaxX, bounds.MaxX),
-        Math.Min(range.MaxY, bounds.MaxY));
 }
